@@ -1,0 +1,29 @@
+namespace Nimbrasoft.Quorvel.Engine.Platform;
+
+/// <summary>Everything that a game gets from the machine it runs on.</summary>
+public sealed record PlatformServices
+{
+    /// <summary>The one source of clock time and delays.</summary>
+    public required TimeProvider Clock { get; init; }
+
+    /// <summary>An existing folder that outlives the process.</summary>
+    public required string DataFolder { get; init; }
+
+    public required HostSettings Settings { get; init; }
+
+    public required IPreferenceStore Preferences { get; init; }
+
+    public required IDevice Device { get; init; }
+
+    public required IShell Shell { get; init; }
+
+    public required IAudioOutput Audio { get; init; }
+
+    public required INotificationCenter Notifications { get; init; }
+
+    public required IAnalyticsSdk AnalyticsSdk { get; init; }
+
+    public required Func<HttpClient> CreateHttpClient { get; init; }
+
+    public required TextWriter LogOutput { get; init; }
+}

@@ -1,0 +1,36 @@
+namespace Nimbrasoft.Quorvel.Engine.Rendering;
+
+/// <summary>Gets packaged pictures ready off the main thread, before they are shown.</summary>
+public sealed class AssetCatalog(World world)
+{
+    /// <summary>Loads a picture that is too large to keep for good. The task fails when the picture cannot be read.</summary>
+    public async Task<PictureHandle> LoadAsync(string address)
+    {
+        await Task.Yield();
+        var picture = SvgPicture.Get(address);
+        _ = picture.Size;
+        await (world.Renderer?.Pictures.Prepare(picture, isUrgent: true) ?? Task.CompletedTask);
+        return new PictureHandle(picture, () =>
+        {
+            world.Renderer?.Pictures.Release(picture);
+            picture.Unload();
+        });
+    }
+
+    /// <summary>Prepares the pictures below a folder, one by one and behind whatever the screen is waiting for.</summary>
+    public async Task WarmUp(string folder, Predicate<string> isWanted)
+    {
+        if (world.Renderer is not { } renderer)
+        {
+            return;
+        }
+
+        var root = PackagedAssets.PathOf("");
+        var files = await Task.Run(() => Directory.GetFiles(PackagedAssets.PathOf(folder), "*.svg", SearchOption.AllDirectories));
+        var addresses = files.Select(file => Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/'));
+        foreach (var address in addresses.Where(address => isWanted(address)))
+        {
+            await renderer.Pictures.Prepare(Picture.At(address), isUrgent: false);
+        }
+    }
+}

@@ -1,0 +1,224 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Nimbrasoft.Quorvel.Engine.Rendering;
+
+/// <summary>
+/// The textures of pictures. They are rasterised off the main thread for the pixels that they cover;
+/// until one is ready, the nearest other size of the same picture stands in.
+/// </summary>
+internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
+{
+    private const int MaxSide = 4096;
+    private const float GrowthHeadroom = 1.5f;
+    private const int FramesToKeepUnused = 300;
+    private const int UploadPixelsPerFrame = 500_000;
+
+    private readonly Dictionary<Picture, List<Raster>> _rasters = [];
+    private readonly ConcurrentQueue<Raster> _finished = new();
+    private readonly Queue<Raster> _patient = new();
+    private int _underWay;
+    private long _frame;
+
+    public float PixelsPerUnit { get; private set; } = GameScreen.PixelsPerUnit / 2;
+
+    /// <summary>A picture of this frame could not be drawn at all.</summary>
+    public bool HasGaps { get; private set; }
+
+    /// <summary>A picture of this frame was drawn from a stand-in, or not at all.</summary>
+    public bool HasStandIns { get; private set; }
+
+    public void BeginFrame(float pixelsPerUnit)
+    {
+        (PixelsPerUnit, HasGaps, HasStandIns) = (pixelsPerUnit, false, false);
+        for (var budget = UploadPixelsPerFrame; budget > 0 && _finished.TryDequeue(out var raster);)
+        {
+            Upload(raster);
+            budget -= raster.Width * raster.Height;
+        }
+
+        if (_underWay == 0 && _patient.TryDequeue(out var next))
+        {
+            Begin(next);
+        }
+
+        if (++_frame % 60 == 0)
+        {
+            DropUnused();
+        }
+    }
+
+    public ITexture? Get(Picture picture, Vector2 pixels, bool isSteady)
+    {
+        var (width, height) = Whole(pixels);
+        var rasters = RastersOf(picture);
+        var isWaiting = false;
+        Raster? best = null;
+        foreach (var raster in rasters)
+        {
+            isWaiting |= raster.IsBegun && !raster.Ready.Task.IsCompletedSuccessfully;
+            if (raster.Texture is not null && (best is null || raster.Misfit(width, height) < best.Misfit(width, height)))
+            {
+                best = raster;
+            }
+        }
+
+        var isGoodEnough = isSteady ? best?.Misfit(width, height) == 0 : best?.Width >= width * 0.9f;
+        if (!isGoodEnough && !isWaiting)
+        {
+            Begin(Add(picture, isSteady ? pixels : pixels * GrowthHeadroom));
+        }
+
+        if (!rasters[^1].Ready.Task.IsFaulted)
+        {
+            HasStandIns |= !isGoodEnough;
+            HasGaps |= best is null;
+        }
+
+        best?.LastUsed = _frame;
+        return best?.Texture;
+    }
+
+    /// <summary>Rasterises a picture at its own size and keeps that until it is released.</summary>
+    public Task Prepare(Picture picture, bool isUrgent)
+    {
+        var raster = Add(picture, (picture.Size + 2 * picture.Bleed) * PixelsPerUnit);
+        raster.IsKept = true;
+        if (isUrgent)
+        {
+            Begin(raster);
+        }
+        else
+        {
+            _patient.Enqueue(raster);
+        }
+
+        return raster.Ready.Task;
+    }
+
+    public void Release(Picture picture)
+    {
+        _rasters.Remove(picture, out var rasters);
+        rasters?.ForEach(raster => raster.Drop());
+    }
+
+    public void Dispose()
+    {
+        foreach (var picture in _rasters.Keys)
+        {
+            Release(picture);
+        }
+    }
+
+    /// <summary>The whole pixels that cover a size. <see cref="Painter.Snap"/> rounds the same way.</summary>
+    internal static Vector2 Cover(Vector2 pixels) =>
+        Vector2.Max(Vector2.One, Vector2.Round(pixels - new Vector2(0.01f), MidpointRounding.ToPositiveInfinity));
+
+    private static (int Width, int Height) Whole(Vector2 pixels)
+    {
+        var size = Cover(pixels * Math.Min(1, MaxSide / Math.Max(pixels.X, pixels.Y)));
+        return ((int)size.X, (int)size.Y);
+    }
+
+    private List<Raster> RastersOf(Picture picture) =>
+        _rasters.TryGetValue(picture, out var rasters) ? rasters : _rasters[picture] = [];
+
+    private Raster Add(Picture picture, Vector2 pixels)
+    {
+        var (width, height) = Whole(pixels);
+        var rasters = RastersOf(picture);
+        if (rasters.Find(known => known.Misfit(width, height) == 0) is not { } raster)
+        {
+            rasters.Add(raster = new Raster(picture, width, height));
+        }
+
+        return raster;
+    }
+
+    private void Begin(Raster raster)
+    {
+        if (raster.IsBegun)
+        {
+            return;
+        }
+
+        raster.IsBegun = true;
+        _underWay++;
+        raster.Work = Task.Run(() => raster.Picture.Rasterize(raster.Width, raster.Height));
+        raster.Work.ContinueWith(_ => _finished.Enqueue(raster), TaskScheduler.Default);
+    }
+
+    private void Upload(Raster raster)
+    {
+        _underWay--;
+        if (raster.Work!.Exception?.InnerException is { } failure)
+        {
+            log.Write(failure);
+            raster.Ready.SetException(failure);
+            return;
+        }
+
+        using var bitmap = raster.Work.Result;
+        if (!raster.IsDropped)
+        {
+            raster.Texture = graphics.CreateTexture(raster.Width, raster.Height);
+            raster.Texture.Update(0, 0, raster.Width, raster.Height, bitmap.GetPixelSpan());
+            raster.LastUsed = _frame;
+        }
+
+        raster.Ready.SetResult();
+    }
+
+    private void DropUnused()
+    {
+        foreach (var (picture, rasters) in _rasters)
+        {
+            for (var i = rasters.Count - 1; i >= 0; i--)
+            {
+                if (rasters[i] is { IsKept: false, Texture: not null } raster && _frame - raster.LastUsed > FramesToKeepUnused)
+                {
+                    raster.Drop();
+                    rasters.RemoveAt(i);
+                }
+            }
+
+            if (rasters.Count == 0)
+            {
+                _rasters.Remove(picture);
+            }
+        }
+    }
+
+    private sealed class Raster(Picture picture, int width, int height)
+    {
+        public Picture Picture => picture;
+
+        public int Width => width;
+
+        public int Height => height;
+
+        public TaskCompletionSource Ready { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public Task<SKBitmap>? Work { get; set; }
+
+        public ITexture? Texture { get; set; }
+
+        public long LastUsed { get; set; }
+
+        public bool IsBegun { get; set; }
+
+        public bool IsKept { get; set; }
+
+        public bool IsDropped { get; private set; }
+
+        /// <summary>0 for the very size. Too few pixels weigh far more than too many.</summary>
+        public int Misfit(int wantedWidth, int wantedHeight) =>
+            (Math.Abs(width - wantedWidth) + Math.Abs(height - wantedHeight)) * (width < wantedWidth * 0.9f ? 1000 : 1);
+
+        public void Drop()
+        {
+            Texture?.Dispose();
+            (Texture, IsDropped) = (null, true);
+        }
+    }
+}

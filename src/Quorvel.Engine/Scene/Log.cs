@@ -1,0 +1,18 @@
+namespace Nimbrasoft.Quorvel.Engine.Scene;
+
+/// <summary>The one log of the engine and the game.</summary>
+public sealed class Log(TextWriter output)
+{
+    public event Action<LogEntry>? Written;
+
+    public void Write(LogLevel level, string message) => Write(new LogEntry(level, message));
+
+    public void Write(Exception exception) =>
+        Write(new LogEntry(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? ""));
+
+    private void Write(LogEntry entry)
+    {
+        output.WriteLine(entry.StackTrace.Length == 0 ? entry.Message : $"{entry.Message}{output.NewLine}{entry.StackTrace}");
+        Written?.Invoke(entry);
+    }
+}

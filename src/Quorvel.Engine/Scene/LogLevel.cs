@@ -1,0 +1,8 @@
+namespace Nimbrasoft.Quorvel.Engine.Scene;
+
+public enum LogLevel
+{
+    Information,
+    Error,
+    Exception,
+}

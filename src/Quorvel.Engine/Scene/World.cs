@@ -1,0 +1,159 @@
+namespace Nimbrasoft.Quorvel.Engine.Scene;
+
+/// <summary>One running game: its scene, its time and the order of its frames. A host drives it from one thread.</summary>
+public sealed class World
+{
+    private const float MaxFrameTime = 0.1f;
+    private static readonly AsyncLocal<World?> Ambient = new();
+
+    private readonly MainThreadContext _context;
+    private readonly PointerRouter _pointer;
+    private readonly Random _seeds;
+    private readonly List<Func<Task>> _exitWork = [];
+    private long? _lastTimestamp;
+    private bool _keepsPicture;
+
+    /// <summary>Creates an empty world and enters it.</summary>
+    public World(PlatformServices platform)
+    {
+        Platform = platform;
+        Log = new Log(platform.LogOutput);
+        Scheduler = new Scheduler(Log);
+        Assets = new AssetCatalog(this);
+        _context = new MainThreadContext(Log, () => ContinuationPosted?.Invoke());
+        _pointer = new PointerRouter(this);
+        _seeds = new Random(platform.Clock.GetUtcNow().UtcTicks.GetHashCode());
+        Enter();
+        Stage = new SceneObject("Stage") { Pivot = Anchor.BottomLeft, Size = GameScreen.Units };
+        Stage.RefreshActivity();
+    }
+
+    /// <summary>Raised, on any thread, when there is work for <see cref="RunContinuations"/>.</summary>
+    public event Action? ContinuationPosted;
+
+    /// <summary>Raised, on any thread, with an error that nothing caught and whether the process ends for it.</summary>
+    public event Action<Exception?, bool>? UnhandledException;
+
+    /// <summary>The world that the calling code runs in.</summary>
+    public static World Current => Ambient.Value ?? throw new InvalidOperationException("No world has been entered.");
+
+    public PlatformServices Platform { get; }
+
+    public TimeProvider Clock => Platform.Clock;
+
+    public Log Log { get; }
+
+    public Input Input { get; } = new();
+
+    public AssetCatalog Assets { get; }
+
+    /// <summary>The parent of all top-level objects. It is as large as the screen, and its space is world space.</summary>
+    public SceneObject Stage { get; }
+
+    /// <summary>Without one, frames run and nothing is drawn.</summary>
+    public Renderer? Renderer { get; set; }
+
+    /// <summary>Seconds of game time since the start.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Seconds of game time since the previous frame.</summary>
+    public float FrameTime { get; private set; }
+
+    /// <summary>Seconds of real time since the previous frame.</summary>
+    public float UnscaledFrameTime { get; private set; }
+
+    public long FrameNumber { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsQuitRequested { get; private set; }
+
+    internal Scheduler Scheduler { get; }
+
+    /// <summary>Makes this the <see cref="Current"/> world, and the calling thread its main thread.</summary>
+    public void Enter()
+    {
+        Ambient.Value = this;
+        SynchronizationContext.SetSynchronizationContext(_context);
+    }
+
+    /// <summary>A generator seeded from the clock, and so repeatable on a fake one.</summary>
+    public Random CreateRandom() => new(_seeds.Next());
+
+    public void AtEndOfFrame(Action action) => Scheduler.AtEndOfFrame(action);
+
+    /// <summary>Leaves the previous picture up for this frame, in which a new screen is not set up yet.</summary>
+    public void KeepPicture() => _keepsPicture = true;
+
+    public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>Registers work that the process waits for before it ends. The work must bound its own time.</summary>
+    public void BeforeExit(Func<Task> work) => _exitWork.Add(work);
+
+    /// <returns>Whether a new picture was drawn.</returns>
+    public bool RunFrame()
+    {
+        AdvanceTime();
+        Input.BeginFrame();
+        Scheduler.StartComponents();
+        _pointer.Dispatch();
+        Scheduler.RunComponents();
+        Scheduler.RunRoutines();
+        RunContinuations();
+        Scheduler.StartComponents();
+        Scheduler.Animate();
+        var renderer = _keepsPicture ? null : Renderer;
+        _keepsPicture = false;
+        renderer?.Draw(this);
+        Scheduler.EndFrame();
+        return renderer is not null;
+    }
+
+    /// <summary>Lets awaited tasks go on. Every frame does this; a host does it itself while there are no frames.</summary>
+    /// <returns>Whether there was anything to do.</returns>
+    public bool RunContinuations() => _context.Run();
+
+    /// <summary>The object that a press at a point of the screen, in pixels, would go to.</summary>
+    public SceneObject? HitTest(Vector2 screenPoint) => _pointer.HitTest(screenPoint);
+
+    public void SetFocus(bool hasFocus) => Broadcast(component => component.ReportFocus(hasFocus));
+
+    public void SetPaused(bool isPaused)
+    {
+        if (IsPaused != isPaused)
+        {
+            IsPaused = isPaused;
+            Broadcast(component => component.ReportPause(isPaused));
+        }
+    }
+
+    public void ReportUnhandled(Exception? exception, bool isTerminating) => UnhandledException?.Invoke(exception, isTerminating);
+
+    /// <summary>Tells the game that it ends. The host runs continuations until the task completes.</summary>
+    public Task Shutdown()
+    {
+        if (IsQuitRequested)
+        {
+            Broadcast(component => component.ReportQuit());
+        }
+
+        SetPaused(true);
+        return Task.WhenAll(_exitWork.Select(work => work()));
+    }
+
+    private void AdvanceTime()
+    {
+        var now = Clock.GetTimestamp();
+        UnscaledFrameTime = Math.Max(0, (float)Clock.GetElapsedTime(_lastTimestamp ?? now, now).TotalSeconds);
+        FrameTime = Math.Min(UnscaledFrameTime, MaxFrameTime);
+        Time += FrameTime;
+        FrameNumber++;
+        _lastTimestamp = now;
+    }
+
+    private void Broadcast(Action<Component> report)
+    {
+        Stage.FindAllBelow<Component>().Where(component => component.IsActiveAndEnabled).ToList().ForEach(report);
+        RunContinuations();
+    }
+}
