@@ -1,0 +1,18 @@
+using System.Globalization;
+
+namespace Nimbrasoft.Quorvel.Testing;
+
+public sealed class TestDevice : IDevice
+{
+    public string UniqueIdentifier { get; set; } = Guid.NewGuid().ToString();
+
+    public string AppVersion { get; set; } = "1.0.0";
+
+    public CultureInfo Locale { get; set; } = new("en-GB");
+
+    public bool IsNetworkReachable { get; set; } = true;
+
+    public HardwareFacts Hardware { get; set; } = new() { Model = "Test machine", ProcessorCount = 4, MemoryMegabytes = 8192 };
+
+    public DisplayFacts Display { get; set; } = new((1920, 1080), [(1920, 1080)], Dpi: 96, new Box(0, 0, 1920, 1080));
+}
