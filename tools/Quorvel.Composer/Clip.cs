@@ -10,6 +10,8 @@ internal sealed record Clip(string Key, string Title, ClipKind Kind, double Seco
     private const double SongLoudness = -20;
     private const double TunePhraseLoudness = -16;
 
+    public bool Loops => Kind != ClipKind.Effect;
+
     public string FilePath => Path.Combine(Repository.Audio, $"{Key}.ogg");
 
     /// <summary>Every clip. A score that cannot be read, or has wrong notes, is an error.</summary>
@@ -19,7 +21,9 @@ internal sealed record Clip(string Key, string Title, ClipKind Kind, double Seco
             from path in Directory.GetFiles(Repository.Scores, "*.score").Order()
             let key = Path.GetFileNameWithoutExtension(path)
             select (Key: key, Score: ScoreReader.Read(key, File.ReadAllText(path)))).ToList();
-        var faults = scores.SelectMany(entry => Proofreader.Faults(entry.Score).Select(fault => $"{entry.Key}, {fault}")).ToList();
+        var faults = scores
+            .SelectMany(entry => Proofreader.Faults(entry.Score).Select(fault => $"{entry.Key}, {fault}"))
+            .ToList();
         return faults is []
             ? [.. scores.Select(entry => FromScore(entry.Key, entry.Score)), .. Effects.All]
             : throw new FormatException(string.Join('\n', faults));

@@ -17,7 +17,7 @@ internal static class Effects
         Effect("FireBoosterEffect", "Fire", seconds: 5.6, loudness: -19, reverb: 0.3, Fire),
         Effect("PatchBoosterEffect", "Patch", seconds: 5.4, loudness: -19, reverb: 0.3, Patch),
         Effect("FireworksEffect", "Gift Fireworks", seconds: 2.6, loudness: -19, reverb: 0.6, GiftFireworks),
-        Effect("FireworksEffectWithoutMusicOnly", "Victory Fireworks", seconds: 2.4, loudness: -20, reverb: 0.6, VictoryFireworks),
+        Effect("FireworksEffectWithoutMusicOnly", "Victory Fireworks", seconds: 2.4, loudness: -20, reverb: 0.6, WinFireworks),
         Effect("NonWinningTargetAchievedEffect", "Target Reached", seconds: 2.1, loudness: -20, reverb: 0.4, TargetReached),
         Effect("CoinFallEffect", "Coin Fall", seconds: 0.4, loudness: -24, reverb: 0.15, CoinFall),
         Effect("CoinDropEffect", "Coin Drop", seconds: 0.1, loudness: -29, reverb: 0.1, CoinDrop),
@@ -129,7 +129,7 @@ internal static class Effects
     }
 
     // Stands in for the winning tune, and lasts as long as the sparks.
-    private static void VictoryFireworks(Foley foley)
+    private static void WinFireworks(Foley foley)
     {
         Bursts(foley, 0, 0.3, 0.75, 1.15);
         foley.Run(0, 0.12, Chime, "C5 G5 E5 C6", -14);

@@ -32,7 +32,7 @@ static int Render(List<Clip> clips)
     foreach (var clip in clips)
     {
         Console.WriteLine($"Rendering {clip.Title}");
-        File.WriteAllBytes(clip.FilePath, Vorbis.Encode(clip.Render(), clip.Title));
+        File.WriteAllBytes(clip.FilePath, Vorbis.Encode(clip.Render(), clip.Title, clip.Loops));
     }
 
     return Measure(clips);
@@ -54,7 +54,7 @@ static int DrawSpectrograms(List<Clip> clips)
     {
         // A loop is drawn from its middle on, so that a click at the loop point would show as a line down the centre.
         var frames = Reading.Of(clip).Sound.Frames;
-        var start = clip.Kind == ClipKind.Effect ? 0 : frames.Length / 2;
+        var start = clip.Loops ? frames.Length / 2 : 0;
         var path = Path.Combine(Repository.Spectrograms, $"{clip.Key}.png");
         File.WriteAllBytes(path, Sox.Spectrogram(new([.. frames[start..], .. frames[..start]]), clip.Title));
         Console.WriteLine(path);

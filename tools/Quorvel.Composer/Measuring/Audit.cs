@@ -9,16 +9,17 @@ internal static class Audit
     public static IEnumerable<string> Faults(IReadOnlyCollection<Reading> readings, long totalBytes)
     {
         var kinds = readings.ToLookup(reading => reading.Clip.Kind);
-        bool SongsDiffer(Func<Reading, double> level) =>
+        bool Uneven(Func<Reading, double> level) =>
             kinds[ClipKind.Song].Any(song => level(song) - kinds[ClipKind.Song].Min(level) > SongSpread);
 
         (bool Found, string Fault)[] rules =
         [
             (totalBytes > SizeLimit, $"the files take more than {SizeLimit:N0} bytes"),
-            (SongsDiffer(song => song.Integrated) || SongsDiffer(song => song.Rms), $"the songs differ by more than {SongSpread} dB"),
+            (Uneven(song => song.Integrated) || Uneven(song => song.Rms), $"the songs differ by more than {SongSpread} dB"),
             .. kinds[ClipKind.Effect].Select(effect =>
                 (kinds[ClipKind.Tune].Any(tune => effect.Highest >= tune.Highest), $"{effect.Clip.Key} is as loud as a tune")),
         ];
-        return readings.SelectMany(reading => reading.Faults()).Concat(rules.Where(rule => rule.Found).Select(rule => rule.Fault));
+        return readings.SelectMany(reading => reading.Faults())
+            .Concat(rules.Where(rule => rule.Found).Select(rule => rule.Fault));
     }
 }

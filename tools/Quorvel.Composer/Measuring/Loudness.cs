@@ -23,7 +23,9 @@ internal static class Loudness
     private static IEnumerable<double> Windows(Sound sound)
     {
         var (left, right) = (EarPower(), EarPower());
-        var steps = sound.Frames.Chunk(Sound.Rate / 10).Select(step => step.Sum(frame => left(frame.X) + right(frame.Y))).ToArray();
+        var steps = sound.Frames.Chunk(Sound.Rate / 10)
+            .Select(step => step.Sum(frame => left(frame.X) + right(frame.Y)))
+            .ToArray();
         return Enumerable.Range(0, Math.Max(1, steps.Length - StepsPerWindow + 1))
             .Select(first => steps.Skip(first).Take(StepsPerWindow).Sum() / (StepsPerWindow * Sound.Rate / 10));
     }

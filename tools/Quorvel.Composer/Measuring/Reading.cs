@@ -21,18 +21,6 @@ internal sealed class Reading(Clip clip, Sound sound)
 
     private double LeadInMilliseconds => SilentMilliseconds(sound.Frames);
 
-    /// <summary>The jump from the last sample to the first, over the largest jump in the 5 ms on either side.</summary>
-    private double LoopStep
-    {
-        get
-        {
-            static float LargestJump(Vector2[] frames) => frames.Zip(frames.Skip(1), (from, to) => Sound.Height(to - from)).Max();
-            var (near, frames) = (Sound.FrameAt(0.005), sound.Frames);
-            var usual = Math.Max(LargestJump(frames[^near..]), LargestJump(frames[..near]));
-            return LargestJump([frames[^1], frames[0]]) / Math.Max(usual, Sound.Gain(-80));
-        }
-    }
-
     public static Reading Of(Clip clip)
     {
         var (sound, title) = Vorbis.Decode(File.ReadAllBytes(clip.FilePath));
@@ -41,23 +29,25 @@ internal sealed class Reading(Clip clip, Sound sound)
 
     public IEnumerable<string> Faults()
     {
-        var (isEffect, isSong) = (clip.Kind == ClipKind.Effect, clip.Kind == ClipKind.Song);
+        var isSong = clip.Kind == ClipKind.Song;
+        var gap = LeadInMilliseconds + SilentMilliseconds(Enumerable.Reverse(sound.Frames));
         (bool Found, string Fault)[] rules =
         [
             (sound.Frames.Length != Sound.FrameAt(clip.Seconds), "is not as long as it was written"),
             (sound.Peak > PeakLimit, $"peaks above {PeakLimit} dBFS"),
             (isSong && sound.Seconds < 60, "is shorter than a minute"),
-            (isSong && LeadInMilliseconds + SilentMilliseconds(Enumerable.Reverse(sound.Frames)) > 1, "has a gap at its loop point"),
-            (!isEffect && LoopStep > 1, "has a step at its loop point"),
-            (isEffect && LeadInMilliseconds > 10, "begins with more than 10 ms of silence"),
-            (isEffect && Sound.Height(sound.Frames[^1]) > Sound.Gain(SilenceLevel), "is cut off"),
+            (isSong && gap > 1, "has a gap at its loop point"),
+            (clip.Loops && sound.LoopStep > 1, "has a step at its loop point"),
+            (!clip.Loops && LeadInMilliseconds > 10, "begins with more than 10 ms of silence"),
+            (!clip.Loops && Sound.Height(sound.Frames[^1]) > Sound.Gain(SilenceLevel), "is cut off"),
         ];
         return rules.Where(rule => rule.Found).Select(rule => $"{clip.Key} {rule.Fault}");
     }
 
     public override string ToString() =>
-        $"{clip.Key,-32}{sound.Seconds,7:F2} s  peak {sound.Peak,5:F1}  RMS {Rms,5:F1}  LUFS {Integrated,5:F1}, at most {Highest,5:F1}  "
-        + (clip.Kind == ClipKind.Effect ? $"lead-in {LeadInMilliseconds:F1} ms" : $"loop step {LoopStep:F2}");
+        $"{clip.Key,-32}{sound.Seconds,7:F2} s  peak {sound.Peak,5:F1}  RMS {Rms,5:F1}  "
+        + $"LUFS {Integrated,5:F1}, at most {Highest,5:F1}  "
+        + (clip.Loops ? $"loop step {sound.LoopStep:F2}" : $"lead-in {LeadInMilliseconds:F1} ms");
 
     private static double SilentMilliseconds(IEnumerable<Vector2> frames) =>
         frames.TakeWhile(frame => Sound.Height(frame) < Sound.Gain(SilenceLevel)).Count() * 1000.0 / Sound.Rate;

@@ -61,7 +61,9 @@ internal sealed partial record Chord(int[] Tones, int Bass)
     private int Roughness(int[] voices, IReadOnlyCollection<int> melody)
     {
         // The bass has the root, and the ear supplies a missing fifth; the other tones make the chord what it is.
-        var missing = Tones.Index().Where(tone => voices.All(key => key % 12 != tone.Item)).Sum(tone => tone.Index is 0 or 2 ? 8 : 30);
+        var missing = Tones.Index()
+            .Where(tone => voices.All(key => key % 12 != tone.Item))
+            .Sum(tone => tone.Index is 0 or 2 ? 8 : 30);
         var clashes = Pairs().Count(pair => Pitch.Clash(voices[pair.Low], voices[pair.High]))
             + voices.Count(voice => melody.Any(key => Pitch.Clash(key, voice)));
         var muddy = voices[1] - voices[0] < 3 ? 6 : 0;

@@ -11,7 +11,6 @@ internal sealed record Harmony(double Start, double End, Chord Chord, int[] Voic
         "1" or "2" or "3" or "4" => [Voices[figure[0] - '1']],
         "x" => Voices,
         "r" => [Bass],
-        "t" => [Pitch.AtOrAbove(Bass, Chord.Tones[1])],
         "f" => [Pitch.AtOrAbove(Bass, Chord.Tones[2])],
         [.., '\''] => [.. Keys(figure[..^1]).Select(key => key + 12)],
         _ => throw new FormatException($"'{figure}' is not a note, a figure or a drum"),

@@ -29,6 +29,9 @@ internal sealed record Player(string Name)
     /// <summary>Whether its notes sound on until the chord changes, as with a piano's pedal.</summary>
     public bool Rings { get; init; }
 
+    /// <summary>Whether it is blown or bowed, so that a note grows and tapers.</summary>
+    public bool Swells { get; init; }
+
     public bool IsDrums => Bank == DrumBank;
 
     public List<Note> Notes { get; } = [];

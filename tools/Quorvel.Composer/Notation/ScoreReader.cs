@@ -24,7 +24,6 @@ internal sealed class ScoreReader
         ["conga"] = 63,
         ["tumba"] = 64,
         ["wood"] = 77,
-        ["ting"] = 81,
         ["sh"] = 82,
     };
 
@@ -75,6 +74,7 @@ internal sealed class ScoreReader
         ["strum", var value] => player with { Strum = double.Parse(value) },
         ["touch", var value] => player with { Touch = double.Parse(value) },
         ["rings"] => player with { Rings = true },
+        ["swells"] => player with { Swells = true },
         _ => throw new FormatException($"'{option}' is not an option"),
     };
 
@@ -124,7 +124,8 @@ internal sealed class ScoreReader
     private void Append(Dictionary<string, string[]> lines, string name, string[] words) => lines[name] =
     [
         .. lines.GetValueOrDefault(name, []),
-        .. string.Join(' ', words).Split('|', StringSplitOptions.TrimEntries).SelectMany(bar => bar is ['$', ..] ? _phrases[bar] : [bar]),
+        .. string.Join(' ', words).Split('|', StringSplitOptions.TrimEntries)
+            .SelectMany(bar => bar is ['$', ..] ? _phrases[bar] : [bar]),
     ];
 
     private void AddSection(double force, Dictionary<string, string[]> lines)
@@ -142,13 +143,15 @@ internal sealed class ScoreReader
                 .Where(step => IsWrittenOut(step.Word) && Math.Min(step.End, to) - Math.Max(step.Start, from) > 0.5)
                 .SelectMany(step => Keys(step.Word, step.Start));
             var chord = Chord.Parse(symbol);
-            _score.Harmonies.Add(new(from, to, chord, chord.Voice(_lowestVoice, _score.Harmonies.LastOrDefault()?.Voices, [.. melody])));
+            var voices = chord.Voice(_lowestVoice, _score.Harmonies.LastOrDefault()?.Voices, [.. melody]);
+            _score.Harmonies.Add(new(from, to, chord, voices));
         }
 
         foreach (var (player, from, to, word) in steps)
         {
             var accent = word[^1] switch { '!' => 1.2, '?' => 0.7, _ => 1 };
-            foreach (var (begin, end) in IsWrittenOut(word) || player.IsDrums ? [(from, to)] : FollowChords(from, to, player.Rings))
+            var spans = IsWrittenOut(word) || player.IsDrums ? [(from, to)] : FollowChords(from, to, player.Rings);
+            foreach (var (begin, end) in spans)
             {
                 player.Notes.AddRange(Keys(word, begin).Select(key => new Note(begin, end, key, force * accent)));
             }

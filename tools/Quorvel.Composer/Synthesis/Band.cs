@@ -35,8 +35,8 @@ internal static class Band
         return mix.FadedOut(1).Looped(seconds);
     }
 
-    /// <summary>Plays as a person would: leaning on the beat, swelling towards the middle of a phrase, never quite even.</summary>
-    private static IEnumerable<Keystroke> Keystrokes(Score score, Player player, Random random)
+    /// <summary>Plays as a person would: leaning on the beat, swelling in mid-phrase, never quite even.</summary>
+    private static List<Keystroke> Keystrokes(Score score, Player player, Random random)
     {
         var strokes = (
             from chord in player.Notes.GroupBy(note => note.Start)
@@ -50,7 +50,7 @@ internal static class Band
             select new Keystroke(down, score.Seconds(note.End) + 0.02, note.Key, (int)Math.Min(velocity, 127))).ToList();
 
         // A key comes up before it goes down again, or its release would cut the new note short.
-        return strokes.Select(stroke => stroke with
+        return strokes.ConvertAll(stroke => stroke with
         {
             Up = strokes
                 .Where(next => next.Key == stroke.Key && next.Down > stroke.Down)

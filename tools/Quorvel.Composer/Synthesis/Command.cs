@@ -5,7 +5,7 @@ namespace Quorvel.Composer.Synthesis;
 /// <summary>Runs the outside programs that do the synthesis and the encoding.</summary>
 internal static class Command
 {
-    /// <summary>Runs a program in an empty folder that holds the file "in", and returns the file "out" that it writes there.</summary>
+    /// <summary>Runs a program in a folder that holds only the file "in", and returns the file "out" that it writes.</summary>
     public static byte[] Convert(byte[] input, string program, params string[] arguments)
     {
         var folder = Directory.CreateTempSubdirectory("quorvel-composer");

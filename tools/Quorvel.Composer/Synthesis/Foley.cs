@@ -58,13 +58,15 @@ internal sealed class Foley(double seconds)
     }
 
     /// <summary>A short tone that slides: a thud when it falls, a pop when it rises.</summary>
-    public void Bump(double at, double length, double fromHertz, double toHertz, double level) => Add(at, length, level, _ => 0, time =>
-        Decay(time, length) * Math.Sin(Math.Tau * time * double.Lerp(fromHertz, toHertz, time / length / 2)));
+    public void Bump(double at, double length, double fromHertz, double toHertz, double level) =>
+        Add(at, length, level, _ => 0, time =>
+            Decay(time, length) * Math.Sin(Math.Tau * time * double.Lerp(fromHertz, toHertz, time / length / 2)));
 
     public void Strike(double at, Material material, double hertz, double level, double pan = 0) =>
         Add(at, material.Ring, level, _ => pan, time => material.Modes
             .Where(mode => mode.Ratio * hertz < 16_000)
-            .Sum(mode => mode.Gain * Decay(time, material.Ring / Math.Sqrt(mode.Ratio)) * Math.Sin(Math.Tau * hertz * mode.Ratio * time)));
+            .Sum(mode => mode.Gain * Decay(time, material.Ring / Math.Sqrt(mode.Ratio))
+                * Math.Sin(Math.Tau * hertz * mode.Ratio * time)));
 
     /// <summary>Strikes the named notes one after another.</summary>
     public void Run(double at, double gap, Material material, string notes, double level)
@@ -79,7 +81,8 @@ internal sealed class Foley(double seconds)
     private static double Decay(double time, double length) => Math.Min(1, time / 0.0015) * Math.Pow(0.001, time / length);
 
     private void Noise(
-        double at, double length, double level, Func<double, double> hertz, Func<double, double> envelope, Func<double, double> pan)
+        double at, double length, double level,
+        Func<double, double> hertz, Func<double, double> envelope, Func<double, double> pan)
     {
         var (first, second) = (new Biquad(), new Biquad());
         Add(at, length, level, pan, time =>

@@ -15,6 +15,18 @@ internal sealed class Sound(Vector2[] frames)
     /// <summary>The highest sample, in dBFS.</summary>
     public double Peak => 20 * Math.Log10(frames.Max(Height));
 
+    /// <summary>The jump from the last sample to the first, over the largest jump in the 5 ms on either side.</summary>
+    public double LoopStep
+    {
+        get
+        {
+            static float LargestJump(Vector2[] run) => run.Zip(run.Skip(1), (from, to) => Height(to - from)).Max();
+            var near = FrameAt(0.005);
+            var usual = Math.Max(LargestJump(frames[^near..]), LargestJump(frames[..near]));
+            return LargestJump([frames[^1], frames[0]]) / Math.Max(usual, Gain(-80));
+        }
+    }
+
     public static int FrameAt(double seconds) => (int)Math.Round(seconds * Rate);
 
     public static float Height(Vector2 frame) => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y));

@@ -5,7 +5,8 @@ internal static class Sox
 {
     /// <summary>The reverberation alone, without its lowest and highest frequencies.</summary>
     public static Sound Reverberation(Sound sound, int room) => Sound.FromBytes(Run(
-        sound, "-t", "f32", "out", "highpass", "180", "lowpass", "7000", "reverb", "--wet-only", $"{room}", "55", "100", "100", "18"));
+        sound, "-t", "f32", "out", "highpass", "180", "lowpass", "7000",
+        "reverb", "--wet-only", $"{room}", "55", "100", "100", "18"));
 
     public static byte[] Encode(Sound sound, string title, double quality) =>
         Run(sound, "-t", "vorbis", "-C", $"{quality}", "--comment", $"TITLE={title}", "out");

@@ -7,14 +7,18 @@ namespace Quorvel.Composer.Synthesis;
 /// <summary>Ogg Vorbis files as the game hears them, through the same decoder.</summary>
 internal static class Vorbis
 {
+    private const double SmoothLoopStep = 0.7;
+
     /// <summary>
-    /// NVorbis misplaces the end of a stream whose first page closes on a change of block size. Another quality moves that
-    /// page break, so this takes the first quality at which the length comes out right.
+    /// NVorbis misplaces the end of a stream whose first page closes on a change of block size, and coding noise can
+    /// leave a step between the two ends of a loop. Both are chance, so this raises the quality until neither happens.
     /// </summary>
-    public static byte[] Encode(Sound sound, string title) => Enumerable.Range(0, 10)
-        .Select(attempt => Sox.Encode(sound, title, quality: 4 + attempt / 5.0))
-        .FirstOrDefault(file => Decode(file).Sound.Frames.Length == sound.Frames.Length)
-        ?? throw new InvalidDataException($"No encoding of {title} decodes to its length");
+    public static byte[] Encode(Sound sound, string title, bool loops) => (
+        from attempt in Enumerable.Range(0, 15)
+        let file = Sox.Encode(sound, title, quality: 4 + attempt / 5.0)
+        let heard = Decode(file).Sound
+        where heard.Frames.Length == sound.Frames.Length && (!loops || heard.LoopStep <= SmoothLoopStep)
+        select file).FirstOrDefault() ?? throw new InvalidDataException($"No encoding of {title} decodes cleanly");
 
     public static (Sound Sound, string Title) Decode(byte[] file)
     {
