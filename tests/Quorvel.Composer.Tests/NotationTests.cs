@@ -19,7 +19,7 @@ public class NotationTests
         int[] before = [55, 59, 62, 67];
 
         Assert.Equal([55, 59, 64, 67], Chord.Parse("Em").Voice(55, before, melody: []));
-        Assert.DoesNotContain(59, Chord.Parse("Em").Voice(55, before, melody: [72]));
+        Assert.DoesNotContain(64, Chord.Parse("Em").Voice(55, before, melody: [65]));
     }
 
     [Theory]
