@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Nimbrasoft.Quorvel.Engine.Platform;
 
 /// <summary>Everything that a game gets from the machine it runs on.</summary>
@@ -26,4 +28,16 @@ public sealed record PlatformServices
     public required Func<HttpClient> CreateHttpClient { get; init; }
 
     public required TextWriter LogOutput { get; init; }
+
+    // A machine that has no sign-in libraries or app store of its own gets the local ones.
+    [AllowNull]
+    public IFacebookSdk Facebook { get => field ??= new LocalFacebookSdk(DataFolder); init; }
+
+    [AllowNull]
+    public IGoogleSignInBridge Google { get => field ??= new LocalGoogleSignInBridge(DataFolder); init; }
+
+    [AllowNull]
+    public IStore Store { get => field ??= new LocalStore(); init; }
+
+    public IPictureDownloader Pictures => new HttpPictureDownloader(CreateHttpClient);
 }

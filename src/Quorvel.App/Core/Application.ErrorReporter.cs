@@ -1,0 +1,61 @@
+using Nimbrasoft.Quorvel.App.Core.Networking;
+using Nimbrasoft.Quorvel.App.Services.Analytics;
+using Nimbrasoft.Quorvel.App.Shared;
+
+namespace Nimbrasoft.Quorvel.App.Core;
+
+public sealed partial class Application
+{
+    /// <summary>Posts the first few errors of a run straight to the backend, past the queues. Any thread may use it.</summary>
+    public sealed class ErrorReporter(string deviceId)
+    {
+        public const int MaxSentErrorsCount = 5;
+
+        private readonly TimeProvider _clock = World.Current.Clock;
+        private readonly string _url = new ServiceUrlResolver().GetServiceUrl(AnalyticsService.ServiceName);
+        private readonly Lazy<HttpClient> _httpClient = new(World.Current.Platform.CreateHttpClient);
+        private int _sentErrorsCount;
+
+        /// <returns>A task that never fails, and does not need the calling thread to complete.</returns>
+        public async Task ReportError(
+            string source, string? exceptionString, List<string>? log, IEnumerable<(string Name, string Value)>? fields)
+        {
+            if (Interlocked.Increment(ref _sentErrorsCount) <= MaxSentErrorsCount)
+            {
+                await ReportErrorInternal(source, exceptionString, log, fields)
+                    .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            }
+        }
+
+        private async Task ReportErrorInternal(
+            string source, string? exceptionString, List<string>? log, IEnumerable<(string Name, string Value)>? fields)
+        {
+            var parameters = new Dictionary<string, object?> { ["Source"] = source };
+            if (!string.IsNullOrEmpty(exceptionString))
+            {
+                parameters["Exception"] = exceptionString;
+            }
+
+            if (log is { Count: > 0 })
+            {
+                parameters["Log"] = string.Join(Environment.NewLine, log.ToArray());
+            }
+
+            foreach (var (name, value) in fields ?? [])
+            {
+                parameters.TryAdd(name, value);
+            }
+
+            var now = _clock.GetUtcNow().UtcDateTime;
+            var report = new AnalyticsEvent
+            {
+                DeviceId = deviceId,
+                Type = "Exception",
+                Created = now,
+                Sent = now,
+                Params = parameters,
+            };
+            using var response = await _httpClient.Value.SendInBackground(Http.Post(_url, report)).ConfigureAwait(false);
+        }
+    }
+}

@@ -1,0 +1,155 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Nimbrasoft.Quorvel.App.Core.IO;
+using Nimbrasoft.Quorvel.App.Core.MobileNotifications;
+using Nimbrasoft.Quorvel.App.Core.Networking;
+using Nimbrasoft.Quorvel.App.Services;
+using Nimbrasoft.Quorvel.App.Services.Analytics;
+using Nimbrasoft.Quorvel.App.Services.SignIn;
+using Nimbrasoft.Quorvel.App.Shared;
+
+namespace Nimbrasoft.Quorvel.App.Core;
+
+/// <summary>Builds every service, starts them, and hands them out for the life of the process.</summary>
+public sealed partial class Application
+{
+    private static readonly PerWorld<Application> Instances = new(world => new Application(world));
+
+    private readonly World _world;
+
+    private Application(World world)
+    {
+        _world = world;
+        _errorReporter = new ErrorReporter(world.Platform.Device.UniqueIdentifier);
+        world.UnhandledException += OnUnhandledException;
+        world.Log.Written += OnLogWritten;
+        Urls = new UrlConstants(world.Platform.Settings.SiteUrl);
+        AssetCatalogInit();
+        ForceTypeInit();
+
+        // The retrier asks the channels in the order in which their services are built.
+        FileRepository = new FileRepository();
+        EventBroker = new EventBroker();
+        PlayerPreferences = new PlayerPreferences(EventBroker, FileRepository);
+        var httpClient = world.Platform.CreateHttpClient();
+        var urlResolver = new ServiceUrlResolver();
+        var signInRepository = new SignInRepository(httpClient, urlResolver);
+        var playerRepository = new PlayerRepository(httpClient, urlResolver);
+        CommunicationManager = new CommunicationManager(httpClient, urlResolver, new FileCache());
+        Analytics = new AnalyticsService(CommunicationManager, PlayerPreferences);
+        GameRecordService = new GameRecordService(CommunicationManager, PlayerPreferences);
+        DeviceInfoService = new DeviceInfoService(
+            CommunicationManager, httpClient, urlResolver, FileRepository, PlayerPreferences);
+        PlayerService = new PlayerService(
+            EventBroker, CommunicationManager, FileRepository, PlayerPreferences, playerRepository, Analytics);
+        SignInService = new SignInService(
+            EventBroker, FileRepository, PlayerPreferences, signInRepository, DeviceInfoService, PlayerService);
+        TransactionService = new TransactionService(CommunicationManager, PlayerPreferences);
+        PiggyBankService = new PiggyBankService(PlayerService);
+        LocalizationService = new LocalizationService(EventBroker, PlayerPreferences);
+        MobileNotificationsManager = new MobileNotificationManager();
+        OnInitialized();
+    }
+
+    /// <summary>The application of the current world. The first read builds it.</summary>
+    public static Application Current => Instances.Value;
+
+    public FileRepository FileRepository { get; }
+
+    public EventBroker EventBroker { get; }
+
+    public PlayerPreferences PlayerPreferences { get; }
+
+    public CommunicationManager CommunicationManager { get; }
+
+    public AnalyticsService Analytics { get; }
+
+    public GameRecordService GameRecordService { get; }
+
+    public DeviceInfoService DeviceInfoService { get; }
+
+    public PlayerService PlayerService { get; }
+
+    public SignInService SignInService { get; }
+
+    public TransactionService TransactionService { get; }
+
+    public PiggyBankService PiggyBankService { get; }
+
+    public LocalizationService LocalizationService { get; }
+
+    public MobileNotificationManager MobileNotificationsManager { get; }
+
+    public UrlConstants Urls { get; }
+
+    public string Version => _world.Platform.Device.AppVersion;
+
+    public void Quit()
+    {
+        Analytics.LogAppExited();
+        _world.RequestQuit();
+    }
+
+    /// <summary>Lets the serializer learn the record types on another thread, so that no frame pays for a first use.</summary>
+    private static async void ForceTypeInit()
+    {
+        var clock = World.Current.Clock;
+        var start = clock.GetTimestamp();
+        Debug.Log("[ForceTypeInit] Start");
+        var (dummyResult, elapsed) = await Task.Run(() =>
+        {
+            var json = JsonConvert.SerializeObject(new Dictionary<string, object>
+            {
+                ["Shared.AnalyticsEvent"] = new AnalyticsEvent(),
+                ["Shared.DeviceInfo"] = new DeviceInfo(),
+                ["Shared.GameParams"] = new GameParams(),
+                ["Shared.GamePresenterSave"] = new GamePresenterSave(),
+                ["Shared.GameRecord"] = new GameRecord(),
+                ["Shared.GameResult"] = new GameResult(),
+                ["Shared.Player"] = new Shared.Player(),
+                ["Shared.Screen"] = new Screen(),
+                ["Shared.SignInId"] = default(SignInId),
+                ["Shared.SystemInfo"] = new SystemInfo(),
+                ["Shared.TileProbability"] = new TileProbability(),
+                ["Model.Player"] = new Model.Player(),
+                ["Model.SignInProfile"] = new SignInProfile(),
+            });
+            return (JsonConvert.DeserializeObject<Dictionary<string, object>>(json)!.GetHashCode(), clock.GetElapsedTime(start));
+        });
+        Debug.Log($"[ForceTypeInit] End finished in {elapsed.TotalMilliseconds:N3}ms (dummy result: {dummyResult})");
+    }
+
+    // The map loads its own pictures, as they scroll into view.
+    private void AssetCatalogInit() =>
+        _ = _world.Assets.WarmUp("art", address => !address.StartsWith("art/map/", StringComparison.Ordinal));
+
+    private void OnInitialized()
+    {
+        CommunicationManager.Initialise();
+        DeviceInfoService.SaveDeviceInfo();
+
+        var (deviceId, signInId) = (PlayerPreferences.DeviceId, PlayerPreferences.SignInId);
+        Debug.Log(string.Format(
+            CultureInfo.InvariantCulture,
+            "[Application] Local Time: {0:yyyy'-'MM'-'dd'T'HH':'mm':'ssK}, UTC Time: {1:yyyy'-'MM'-'dd'T'HH':'mm':'ssK}",
+            _world.Clock.GetLocalNow(),
+            _world.Clock.GetUtcNow().UtcDateTime));
+        Debug.Log($"[Application] Device Id: {deviceId}, Sign-In Id: {signInId}");
+
+        var player = PlayerPreferences.Player;
+        if (player.DeviceId != deviceId)
+        {
+            Debug.LogError(
+                $"[Application] Player DeviceId doesn't match. DeviceInfo: {deviceId}, PlayerProfile: {player.DeviceId}");
+        }
+        else if (player.SignInId != signInId)
+        {
+            Debug.LogError(
+                $"[Application] Player SignInId doesn't match. SignInProfile: {signInId}, PlayerProfile: {player.SignInId}");
+        }
+        else
+        {
+            Debug.Log("[Application] Player profile validated successfully");
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using Nimbrasoft.Quorvel.App.Core.IO;
+
+namespace Nimbrasoft.Quorvel.App.Core.Networking;
+
+/// <summary>Routes each command to the channel of its service. The game never waits for one.</summary>
+public sealed class CommunicationManager(HttpClient httpClient, ServiceUrlResolver serviceUrlResolver, FileCache fileCache)
+{
+    private readonly Dictionary<string, ICommunicationChannel> _channels = [];
+    private readonly CommandPublisher _commandPublisher = new(httpClient, serviceUrlResolver);
+    private readonly CommandRetrier _commandRetrier = new();
+
+    /// <summary>Starts sending, once every channel is registered.</summary>
+    public void Initialise()
+    {
+        _commandPublisher.Initialise();
+        _commandRetrier.Initialise();
+    }
+
+    public void RegisterInMemoryChannel(string serviceName) => Register(serviceName, new InMemoryChannel(_commandPublisher));
+
+    public void RegisterPersistentChannel<T>(
+        string serviceName, int offlineCacheSize, Func<T, IChannelCommand>? createCommand = null) where T : class =>
+        Register(serviceName, new PersistentChannel<T>(_commandPublisher, fileCache, offlineCacheSize, createCommand));
+
+    public void RegisterTransactionChannel<T>(
+        string serviceName, int offlineCacheSize, Func<T, IChannelCommand>? createCommand = null) where T : class =>
+        Register(serviceName, new TransactionChannel<T>(_commandPublisher, fileCache, offlineCacheSize, createCommand));
+
+    public void Send(IChannelCommand command)
+    {
+        var channel = _channels.GetValueOrDefault(command.ServiceName)
+            ?? throw new InvalidOperationException($"No channel registered for service name: '{command.ServiceName}'");
+        channel.Send(command);
+    }
+
+    /// <summary>Makes one attempt, in turn with the channels' requests. A command that fails is not kept.</summary>
+    public Task<bool> TrySend(IChannelCommand command) => _commandPublisher.QueueCommand(command);
+
+    private void Register(string serviceName, ICommunicationChannel channel)
+    {
+        _channels.Add(serviceName, channel);
+        _commandRetrier.RegisterChannel(channel);
+    }
+}

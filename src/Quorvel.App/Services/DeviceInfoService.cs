@@ -1,0 +1,50 @@
+using Nimbrasoft.Quorvel.App.Core;
+using Nimbrasoft.Quorvel.App.Core.IO;
+using Nimbrasoft.Quorvel.App.Core.Networking;
+using Nimbrasoft.Quorvel.App.Shared;
+
+namespace Nimbrasoft.Quorvel.App.Services;
+
+/// <summary>Keeps the description of this device, and tells the backend when it changes.</summary>
+public sealed partial class DeviceInfoService
+{
+    public const string ServiceName = "DeviceInfo";
+
+    private readonly CommunicationManager _communicationManager;
+    private readonly HttpClient _httpClient;
+    private readonly ServiceUrlResolver _serviceUrlResolver;
+    private readonly FileRepository _fileRepository;
+    private readonly PlayerPreferences _playerPreferences;
+
+    public DeviceInfoService(
+        CommunicationManager communicationManager,
+        HttpClient httpClient,
+        ServiceUrlResolver serviceUrlResolver,
+        FileRepository fileRepository,
+        PlayerPreferences playerPreferences)
+    {
+        (_communicationManager, _httpClient, _serviceUrlResolver) = (communicationManager, httpClient, serviceUrlResolver);
+        (_fileRepository, _playerPreferences) = (fileRepository, playerPreferences);
+        communicationManager.RegisterInMemoryChannel(ServiceName);
+    }
+
+    public DeviceInfo CreateDeviceInfo() => new DeviceInfoBuilder(_playerPreferences)
+        .AddDeviceId().AddSignInId().AddLanguage().AddRegionInfo().AddSystemInfo().AddScreen().Build();
+
+    public void SaveDeviceInfo()
+    {
+        var current = CreateDeviceInfo();
+        if (current != _playerPreferences.DeviceInfo)
+        {
+            _fileRepository.SetItem(current);
+            _communicationManager.Send(new PostItemCommand<DeviceInfo>(current));
+        }
+    }
+
+    /// <summary>Posts the description once, past the queues. A failure is only logged.</summary>
+    public Task SaveDeviceInfoServer(DeviceInfo deviceInfo) => _httpClient.PostOnce(
+        _serviceUrlResolver.GetServiceUrl(ServiceName),
+        deviceInfo,
+        success: "[DeviceInfoService] Device info saved successfully",
+        failure: "[DeviceInfoService] Error while saving device info: ");
+}

@@ -1,0 +1,48 @@
+using Nimbrasoft.Quorvel.App.Core;
+using Nimbrasoft.Quorvel.App.Core.Globalization;
+using nietras.SeparatedValues;
+
+namespace Nimbrasoft.Quorvel.App.Services;
+
+/// <summary>The texts of the current language, from the packaged translation table.</summary>
+public sealed class LocalizationService : IDisposable
+{
+    public const string CsvName = "Localization";
+    public const string Key = "Key";
+    public const string DefaultLanguage = "English";
+
+    private readonly PlayerPreferences _playerPreferences;
+    private readonly IDisposable _subscription;
+
+    public LocalizationService(EventBroker eventBroker, PlayerPreferences playerPreferences)
+    {
+        _playerPreferences = playerPreferences;
+        _subscription = eventBroker.Subscribe("Language", OnLanguageChanged);
+        LoadCsvTranslations();
+    }
+
+    /// <summary>The text of each key. A change of language refills this same dictionary.</summary>
+    public Dictionary<string, string> GameTextTranslations { get; } = [];
+
+    /// <summary>The languages that the table has a column for.</summary>
+    public IReadOnlyList<string> Languages { get; private set; } = [];
+
+    /// <returns>The empty text for a key that the table lacks.</returns>
+    public string GetValue(string key) => GameTextTranslations.GetValueOrDefault(key, "");
+
+    public void LoadCsvTranslations()
+    {
+        var language = string.IsNullOrWhiteSpace(_playerPreferences.Language) ? SystemLanguage.Name : _playerPreferences.Language;
+        using var table = new SepReaderOptions(new Sep(',')) { Unescape = true }.FromText(PackagedAssets.ReadText($"{CsvName}.csv"));
+        Languages = [.. table.Header.ColNames.Where(name => name != Key)];
+        var column = Languages.Contains(language) ? language : DefaultLanguage;
+        foreach (var row in table)
+        {
+            GameTextTranslations[row[Key].ToString()] = row[column].ToString();
+        }
+    }
+
+    public void Dispose() => _subscription.Dispose();
+
+    private void OnLanguageChanged(string topic, object? data) => LoadCsvTranslations();
+}

@@ -1,0 +1,12 @@
+namespace Nimbrasoft.Quorvel.Engine.Platform;
+
+/// <summary>How the local accounts and the local store ask the player. The game draws the question.</summary>
+public interface IConfirmation
+{
+    /// <summary>Must tell the player that no outside service is contacted.</summary>
+    /// <param name="provider">"Facebook" or "Google".</param>
+    Task<bool> ConfirmSignIn(string provider);
+
+    /// <summary>Must tell the player that no money is charged.</summary>
+    Task<bool> ConfirmPurchase(Product product);
+}

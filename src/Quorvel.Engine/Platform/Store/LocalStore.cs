@@ -1,0 +1,52 @@
+namespace Nimbrasoft.Quorvel.Engine.Platform;
+
+/// <summary>A store that charges nothing: it hands over whatever the player confirms.</summary>
+public sealed class LocalStore : IStore
+{
+    private bool _isAsking;
+
+    public event Action<Product>? PurchaseCompleted;
+
+    public event Action<Product?, PurchaseFailureReason>? PurchaseFailed;
+
+    public IReadOnlyList<Product> Products { get; private set; } = [];
+
+    public void Initialize(IReadOnlyList<Product> catalogue) => Products = catalogue;
+
+    public async void Purchase(string productId)
+    {
+        var product = Products.FirstOrDefault(product => product.Id == productId);
+        if ((product is null ? PurchaseFailureReason.ProductUnavailable : await Ask(product)) is { } reason)
+        {
+            PurchaseFailed?.Invoke(product, reason);
+            return;
+        }
+
+        var transactionId = $"local-{Guid.NewGuid()}";
+        PurchaseCompleted?.Invoke(product! with { TransactionId = transactionId, Receipt = $"{transactionId}: no money charged" });
+    }
+
+    /// <returns>None when the player agreed.</returns>
+    private async Task<PurchaseFailureReason?> Ask(Product product)
+    {
+        if (World.Current.Confirmation is not { } confirmation)
+        {
+            return PurchaseFailureReason.PurchasingUnavailable;
+        }
+
+        if (_isAsking)
+        {
+            return PurchaseFailureReason.ExistingPurchasePending;
+        }
+
+        _isAsking = true;
+        try
+        {
+            return await confirmation.ConfirmPurchase(product) ? null : PurchaseFailureReason.UserCancelled;
+        }
+        finally
+        {
+            _isAsking = false;
+        }
+    }
+}
