@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
-using Nimbrasoft.Quorvel.Desktop.Graphics;
 using SkiaSharp;
 
 namespace Nimbrasoft.Quorvel.Testing;
@@ -151,11 +150,11 @@ public class TestHost : IDisposable
     public SKBitmap Screenshot(int width = GameScreen.Width / 2)
     {
         var height = width * GameScreen.Height / GameScreen.Width;
-        if (_surface?.Graphics.OutputSize != (width, height))
+        if (_surface?.OutputSize != (width, height))
         {
             ReleaseSurface();
             _surface = new OffscreenSurface(width, height);
-            _renderer = new Renderer(_surface.Graphics, World.Log, Color.Black);
+            _renderer = new Renderer(_surface, World.Log, Color.Black);
         }
 
         // The first drawing after a change of size counts as part of an animation.
