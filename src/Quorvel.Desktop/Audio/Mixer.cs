@@ -1,0 +1,146 @@
+using System.Collections.Concurrent;
+using SDL;
+using static SDL.SDL3;
+
+namespace Nimbrasoft.Quorvel.Desktop.Audio;
+
+/// <summary>
+/// Plays sounds through SDL, which mixes them. All decoding is done on a thread of its own, so a slow frame
+/// does not interrupt a song, nor a song a frame. Without a sound device it stays silent.
+/// </summary>
+public sealed unsafe class Mixer : IAudioOutput, IDisposable
+{
+    // Files this small are the clicks and rustles that answer the player's hand. They are decoded beforehand.
+    private const int ShortFileBytes = 20_000;
+    private const int FeedIntervalMilliseconds = 100;
+
+    private readonly TextWriter _log;
+    private readonly SDL_AudioDeviceID _device;
+    private readonly Thread? _thread;
+    private readonly AutoResetEvent _wake = new(false);
+    private readonly ConcurrentQueue<Voice> _arrivals = new();
+    private readonly List<Voice> _voices = [];
+    private readonly Dictionary<string, DecodedSource> _decoded = [];
+    private readonly float[] _chunk = new float[8192];
+    private volatile bool _isPaused;
+    private volatile bool _isDisposed;
+
+    public Mixer(TextWriter log)
+    {
+        _log = log;
+        _device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
+        if (HasDevice)
+        {
+            _thread = new Thread(Run) { Name = "Mixer", IsBackground = true };
+            _thread.Start();
+        }
+        else
+        {
+            log.WriteLine($"[Sound] There is no sound device; the game is silent. {SDL_GetError()}");
+        }
+    }
+
+    public bool HasDevice => _device != 0;
+
+    public IVoice Play(Sound sound, float volume, bool loop)
+    {
+        var voice = new Voice(Path.GetFullPath(sound.Path), volume, loop, Wake);
+        if (HasDevice)
+        {
+            _arrivals.Enqueue(voice);
+            Wake();
+        }
+
+        return voice;
+    }
+
+    public void SetPaused(bool isPaused)
+    {
+        _ = isPaused ? SDL_PauseAudioDevice(_device) : SDL_ResumeAudioDevice(_device);
+        _isPaused = isPaused;
+        Wake();
+    }
+
+    public void Dispose()
+    {
+        _isDisposed = true;
+        Wake();
+        _thread?.Join();
+        _voices.ForEach(voice => voice.Dispose());
+        SDL_CloseAudioDevice(_device);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+
+    private void Wake() => _wake.Set();
+
+    private void Run()
+    {
+        var shortFiles = new Queue<FileInfo>();
+        Guard("audio", () => shortFiles = new(
+            new DirectoryInfo(PackagedAssets.PathOf("audio")).EnumerateFiles("*.ogg").Where(file => file.Length <= ShortFileBytes)));
+        while (!_isDisposed)
+        {
+            while (_arrivals.TryDequeue(out var voice))
+            {
+                Admit(voice);
+            }
+
+            if (FeedVoices())
+            {
+                continue;
+            }
+
+            if (shortFiles.TryDequeue(out var file))
+            {
+                Guard(file.Name, () => _decoded[file.FullName] = DecodedSource.Decode(file.FullName));
+            }
+            else
+            {
+                _wake.WaitOne(_isPaused || _voices.Count == 0 ? Timeout.Infinite : FeedIntervalMilliseconds);
+            }
+        }
+    }
+
+    private void Admit(Voice voice)
+    {
+        _voices.Insert(0, voice);
+        if (!Guard(voice.Path, () => voice.Start(_device, Open(voice.Path))))
+        {
+            voice.Stop();
+        }
+    }
+
+    private ISampleSource Open(string path) => _decoded.TryGetValue(path, out var decoded) ? decoded with { } : new VorbisSource(path);
+
+    /// <returns>Whether a voice wants more at once.</returns>
+    private bool FeedVoices()
+    {
+        var isHungry = false;
+        _voices.RemoveAll(voice =>
+        {
+            var isOver = voice.IsOver || !Guard(voice.Path, () => isHungry |= voice.Feed(_chunk));
+            if (isOver)
+            {
+                voice.Dispose();
+            }
+
+            return isOver;
+        });
+        return isHungry;
+    }
+
+    // The decoder throws all manner of things at a damaged file. That costs the one sound, not the game.
+    private bool Guard(string what, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception failure)
+        {
+            _log.WriteLine($"[Sound] {what} cannot be played. {failure.Message}");
+            return false;
+        }
+    }
+}
