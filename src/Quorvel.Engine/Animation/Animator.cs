@@ -8,8 +8,9 @@ namespace Nimbrasoft.Quorvel.Engine.Animation;
 public sealed class Animator : Component, IAnimated
 {
     private readonly OrderedDictionary<string, Clip> _states = [];
+    private readonly Stack<Clip> _played = [];
     private Clip? _current;
-    private float _time;
+    private double _time;
     private bool _isAtRest;
 
     public Animator()
@@ -22,7 +23,7 @@ public sealed class Animator : Component, IAnimated
     public float Speed { get; set; } = 1;
 
     /// <summary>How many times over the current state has played; 1 or more once it has played through.</summary>
-    public float NormalizedTime => _current is { Duration: > 0 } ? _time / _current.Duration : 1;
+    public float NormalizedTime => _current is { Duration: > 0 } ? (float)(_time / _current.Duration) : 1;
 
     public Clip this[string state]
     {
@@ -40,9 +41,10 @@ public sealed class Animator : Component, IAnimated
     /// <summary>Puts back everything that the states have changed, and returns to the beginning of the first.</summary>
     public void Rebind()
     {
-        for (var i = _states.Count - 1; i >= 0; i--)
+        // Latest first: each clip puts back what the one before it had left.
+        while (_played.TryPop(out var clip))
         {
-            _states.GetAt(i).Value.Undo();
+            clip.Undo();
         }
 
         BeginFirst();
@@ -67,6 +69,11 @@ public sealed class Animator : Component, IAnimated
         _time += seconds * Speed;
         if (_current is { } clip && !_isAtRest)
         {
+            if (!_played.Contains(clip))
+            {
+                _played.Push(clip);
+            }
+
             _isAtRest = !clip.Loops && _time >= clip.Duration;
             clip.Apply(_time);
         }

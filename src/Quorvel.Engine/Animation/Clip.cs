@@ -49,19 +49,19 @@ public sealed class Clip(float duration, bool loops = false)
         return this;
     }
 
-    internal void Apply(float time)
+    internal void Apply(double time)
     {
         foreach (var track in _tracks)
         {
-            track.Apply(loops ? time % duration : Math.Min(time, duration));
+            track.Apply((float)(loops ? time % duration : Math.Min(time, duration)));
         }
     }
 
     internal void Undo()
     {
-        foreach (var track in _tracks)
+        for (var i = _tracks.Count - 1; i >= 0; i--)
         {
-            track.Undo();
+            _tracks[i].Undo();
         }
     }
 }

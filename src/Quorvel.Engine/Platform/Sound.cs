@@ -1,15 +1,11 @@
-using NVorbis;
+using System.Buffers.Binary;
 
 namespace Nimbrasoft.Quorvel.Engine.Platform;
 
 /// <summary>A packaged Ogg Vorbis file.</summary>
 public sealed class Sound(string address, string name)
 {
-    private readonly Lazy<float> _length = new(() =>
-    {
-        using var reader = new VorbisReader(PackagedAssets.PathOf(address));
-        return (float)reader.TotalTime.TotalSeconds;
-    });
+    private readonly Lazy<float> _length = new(() => ReadLength(PackagedAssets.PathOf(address)));
 
     /// <summary>What the sound is called where a player sees it.</summary>
     public string Name => name;
@@ -18,4 +14,18 @@ public sealed class Sound(string address, string name)
 
     /// <summary>In seconds. The first call, from any thread, reads the file.</summary>
     public float Length => _length.Value;
+
+    // The first page states the sample rate and the last the number of samples. A decoder would read every page between,
+    // which takes longer than a frame.
+    private static float ReadLength(string path)
+    {
+        const int RateOffset = 40, SampleCountOffset = 6, MaxPageSize = 65_307;
+        using var file = File.OpenHandle(path);
+        var length = RandomAccess.GetLength(file);
+        Span<byte> page = new byte[Math.Min(length, MaxPageSize)];
+        RandomAccess.Read(file, page, fileOffset: 0);
+        var rate = BinaryPrimitives.ReadInt32LittleEndian(page[RateOffset..]);
+        RandomAccess.Read(file, page, length - page.Length);
+        return (float)BinaryPrimitives.ReadInt64LittleEndian(page[(page.LastIndexOf("OggS\0"u8) + SampleCountOffset)..]) / rate;
+    }
 }

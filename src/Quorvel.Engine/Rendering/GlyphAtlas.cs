@@ -10,6 +10,9 @@ internal sealed class GlyphAtlas(IGraphics graphics, Action beforeReuse) : IDisp
     /// <summary>The places between two pixels for which a glyph is rasterised, so that letters are evenly spaced.</summary>
     public const int Phases = 3;
 
+    /// <summary>Larger letters look even without phases, and with them a large window's would not fit the texture.</summary>
+    public const float MaxPhasedSize = 40;
+
     public const float MaxGlyphSize = 256;
 
     // Glyphs are rasterised with an empty rim, which keeps their neighbours out of the filtering.

@@ -98,8 +98,9 @@ internal sealed class Painter : IDisposable
         var phase = 0;
         if (isExact)
         {
-            var snapped = SnapPoint(pen - new Vector2((0.5f - 0.5f / GlyphAtlas.Phases) / PixelScale.X, 0));
-            phase = Math.Clamp((int)MathF.Round((pen.X - snapped.X) * PixelScale.X * GlyphAtlas.Phases), 0, GlyphAtlas.Phases - 1);
+            var phases = size <= GlyphAtlas.MaxPhasedSize ? GlyphAtlas.Phases : 1;
+            var snapped = SnapPoint(pen - new Vector2((0.5f - 0.5f / phases) / PixelScale.X, 0));
+            phase = Math.Clamp((int)MathF.Round((pen.X - snapped.X) * PixelScale.X * phases), 0, phases - 1);
             pen = snapped;
         }
 

@@ -154,7 +154,7 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
         if (raster.Work!.Exception?.InnerException is { } failure)
         {
             log.Write(failure);
-            raster.Ready.SetException(failure);
+            raster.Ready.TrySetException(failure);
             return;
         }
 
@@ -166,7 +166,7 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
             raster.LastUsed = _frame;
         }
 
-        raster.Ready.SetResult();
+        raster.Ready.TrySetResult();
     }
 
     private void DropUnused()
@@ -219,6 +219,7 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
         {
             Texture?.Dispose();
             (Texture, IsDropped) = (null, true);
+            Ready.TrySetResult();
         }
     }
 }

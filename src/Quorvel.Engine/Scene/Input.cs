@@ -43,8 +43,11 @@ public sealed class Input
         _key = _keys.TryDequeue(out var key) ? key : null;
         (Wheel, _nextWheel) = (_nextWheel, default);
         Touch = Touch is { Phase: < TouchPhase.Ended } held ? held with { Phase = TouchPhase.Stationary } : null;
-        while (_touches.TryDequeue(out var next))
+
+        // The last move and the release get a frame each, or a flick would never be seen moving.
+        while (_touches.TryPeek(out var next) && (Touch?.Phase != TouchPhase.Moved || next.Phase == TouchPhase.Moved))
         {
+            _touches.Dequeue();
             if ((next.Phase == TouchPhase.Began) == (Touch is null))
             {
                 Touch = next;

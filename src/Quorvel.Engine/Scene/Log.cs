@@ -8,7 +8,10 @@ public sealed class Log(TextWriter output)
     public void Write(LogLevel level, string message) => Write(new LogEntry(level, message));
 
     public void Write(Exception exception) =>
-        Write(new LogEntry(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? ""));
+        Write(new LogEntry(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", TraceOf(exception)));
+
+    private static string TraceOf(Exception exception) =>
+        exception.InnerException is { } cause ? $"{exception.StackTrace}{Environment.NewLine}Caused by {cause}" : exception.StackTrace ?? "";
 
     private void Write(LogEntry entry)
     {

@@ -6,6 +6,7 @@ public sealed class Routine
     private readonly Component _owner;
     private readonly IEnumerator<Wait> _steps;
     private readonly int _period;
+    private Action? _step;
     private bool _hasEnded;
     private long _waitedInFrame;
     private double _dueTime;
@@ -42,7 +43,7 @@ public sealed class Routine
             (_waitedInFrame, _dueTime) = (world.FrameNumber, world.Time + _steps.Current.Duration);
             if (_steps.Current.IsEndOfFrame)
             {
-                world.AtEndOfFrame(Step);
+                world.AtEndOfFrame(_step ??= Step);
             }
         }
     }

@@ -8,6 +8,7 @@ public sealed partial class SceneObject
     // Shadows and glows reach this far beyond an object's rectangle.
     private static readonly Vector2 Overhang = new(6);
     private static readonly Box Everywhere = new(-1e5f, -1e5f, 2e5f, 2e5f);
+    private static readonly Box Nowhere = new(-1e5f, -1e5f, 0, 0);
 
     private Box? _bounds;
     private (bool IsKnown, Box? Bounds)[] _runs = [];
@@ -37,7 +38,7 @@ public sealed partial class SceneObject
             {
                 if (child._isActive && child.Opacity > 0 && child.Bounds.Touches(area))
                 {
-                    if (child.IsOpaqueScreen)
+                    if (child is { IsOpaqueScreen: true, Opacity: >= 1 })
                     {
                         found.RemoveRange(first, found.Count - first);
                     }
@@ -75,7 +76,9 @@ public sealed partial class SceneObject
             bounds = BoundsOfRun(run)?.Union(bounds) ?? bounds;
         }
 
-        return bounds.Transformed(LocalMatrix);
+        // One object at a place that is no number must not take the bounds of all its ancestors with it.
+        bounds = bounds.Transformed(LocalMatrix);
+        return float.IsFinite(bounds.Max.LengthSquared()) ? bounds : Nowhere;
     }
 
     private Box? BoundsOfRun(int run)

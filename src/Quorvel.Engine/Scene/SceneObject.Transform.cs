@@ -70,7 +70,15 @@ public sealed partial class SceneObject
     public Box WorldRect => Rect.Transformed(WorldMatrix);
 
     /// <summary>The parent's layout neither places this object nor makes room for it.</summary>
-    public bool IgnoresLayout { get; set; }
+    public bool IgnoresLayout
+    {
+        get;
+        set
+        {
+            field = value;
+            NotifyParent();
+        }
+    }
 
     internal Layout? Layout { get; set; }
 

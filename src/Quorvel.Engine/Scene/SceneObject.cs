@@ -9,6 +9,7 @@ namespace Nimbrasoft.Quorvel.Engine.Scene;
 public sealed partial class SceneObject
 {
     private bool _isActive = true;
+    private bool _wasReportedActive;
 
     public SceneObject(string name, params ReadOnlySpan<SceneObject> children)
     {
@@ -52,7 +53,7 @@ public sealed partial class SceneObject
     /// <summary>Fades the object with everything under it. At 0 it takes no pointer events either.</summary>
     public float Opacity { get; set; } = 1;
 
-    public bool ClipsChildren { get; set; }
+    public bool ClipsChildren { get; set => Repose(ref field, value); }
 
     /// <summary>Keeps pointer events from what lies beneath, even without a component that handles them.</summary>
     public bool BlocksPointer { get; set; }
@@ -71,6 +72,11 @@ public sealed partial class SceneObject
     /// <summary>Makes this the last child of <paramref name="parent"/>, keeping its local place unless told otherwise.</summary>
     public void SetParent(SceneObject parent, bool keepWorldPlace = false)
     {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
         var place = keepWorldPlace ? new WorldPlace(this) : default(WorldPlace?);
         LeaveParent();
         Parent = parent;
@@ -166,16 +172,35 @@ public sealed partial class SceneObject
 
     internal void Remove(Component component) => Components = Components.Remove(component);
 
+    /// <summary>The whole subtree changes before any of it is told, so that a callback can start routines on its children.</summary>
     internal void RefreshActivity()
     {
+        MarkActivity();
+        ReportActivity();
+    }
+
+    private void MarkActivity()
+    {
         var isActive = _isActive && !IsDestroyed && (Parent?.IsActiveInHierarchy ?? this == World.Stage);
-        if (isActive == IsActiveInHierarchy)
+        if (isActive != IsActiveInHierarchy)
+        {
+            IsActiveInHierarchy = isActive;
+            Deactivations += isActive ? 0 : 1;
+            foreach (var child in Children)
+            {
+                child.MarkActivity();
+            }
+        }
+    }
+
+    private void ReportActivity()
+    {
+        if (_wasReportedActive == IsActiveInHierarchy)
         {
             return;
         }
 
-        IsActiveInHierarchy = isActive;
-        Deactivations += isActive ? 0 : 1;
+        _wasReportedActive = IsActiveInHierarchy;
         foreach (var component in Components)
         {
             component.RefreshActivity();
@@ -183,7 +208,7 @@ public sealed partial class SceneObject
 
         foreach (var child in Children)
         {
-            child.RefreshActivity();
+            child.ReportActivity();
         }
     }
 

@@ -126,6 +126,9 @@ public sealed class World
         if (IsPaused != isPaused)
         {
             IsPaused = isPaused;
+
+            // Sounds stand still during a pause, so it is part of no frame's time.
+            _lastTimestamp = Clock.GetTimestamp();
             Broadcast(component => component.ReportPause(isPaused));
         }
     }
@@ -141,7 +144,7 @@ public sealed class World
         }
 
         SetPaused(true);
-        return Task.WhenAll(_exitWork.Select(work => work()));
+        return Task.WhenAll(_exitWork.Select(async work => await work()));
     }
 
     private void AdvanceTime()
@@ -156,7 +159,12 @@ public sealed class World
 
     private void Broadcast(Action<Component> report)
     {
-        Stage.FindAllBelow<Component>().Where(component => component.IsActiveAndEnabled).ToList().ForEach(report);
+        var listeners = Stage.FindAllBelow<Component>().Where(component => component.IsActiveAndEnabled).ToList();
+        foreach (var component in listeners.Where(component => !component.IsDestroyed))
+        {
+            report(component);
+        }
+
         RunContinuations();
     }
 }

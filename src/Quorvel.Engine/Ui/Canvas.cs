@@ -8,6 +8,7 @@ public sealed class Canvas(bool isOpaque = false) : Component
     internal override void OnAttached()
     {
         SceneObject.Stretched();
-        SceneObject.IsOpaqueScreen = SceneObject.BlocksPointer = isOpaque;
+        SceneObject.IsOpaqueScreen = isOpaque;
+        SceneObject.BlocksPointer |= isOpaque;
     }
 }

@@ -13,13 +13,15 @@ public abstract class Layout : Component
 
     internal void Refresh()
     {
-        if (!_isArranging && SceneObject is { IsDestroyed: false })
+        if (!_isArranging && Enabled && !IsDestroyed && SceneObject is { IsDestroyed: false })
         {
             _isArranging = true;
             Arrange();
             _isArranging = false;
         }
     }
+
+    protected override void OnActivated() => Refresh();
 
     private protected static bool TakesPart(SceneObject child) => child.IsActive && !child.IgnoresLayout;
 

@@ -12,13 +12,15 @@ internal sealed class PointerRouter(World world)
     private bool _isDragging;
     private bool _hasLeft;
 
-    public SceneObject? HitTest(Vector2 screenPoint) => HitTest(world.Stage, screenPoint / GameScreen.PixelsPerUnit);
+    /// <summary>What reaches beyond the screen lies unseen under the letterbox, and is not hit there.</summary>
+    public SceneObject? HitTest(Vector2 screenPoint) =>
+        GameScreen.SafeArea.Contains(screenPoint) ? HitTest(world.Stage, screenPoint / GameScreen.PixelsPerUnit) : null;
 
     public void Dispatch()
     {
         if (world.Input.Wheel is { Steps: not 0 } wheel)
         {
-            HitTest(wheel.Position)?.FindAbove<ScrollView>()?.Guard(view => ((ScrollView)view).TurnWheel(wheel.Steps));
+            ScrollerAround(HitTest(wheel.Position))?.TurnWheel(wheel.Steps);
         }
 
         if (world.Input.Touch is not var (phase, position))
@@ -39,10 +41,12 @@ internal sealed class PointerRouter(World world)
         }
     }
 
+    private static ScrollView? ScrollerAround(SceneObject? item) => item?.FindAbove<ScrollView>() is { Enabled: true } view ? view : null;
+
     private void Press(Vector2 position)
     {
         _pressed = HitTest(position);
-        _scroller = _pressed?.FindAbove<ScrollView>();
+        _scroller = ScrollerAround(_pressed);
         _scroller?.Grab();
         (_lastPosition, _isDragging, _hasLeft) = (position, false, false);
         Send(static handler => ((IPointerHandler)handler).OnPointerDown());
@@ -57,9 +61,9 @@ internal sealed class PointerRouter(World world)
             Send(static handler => ((IPointerHandler)handler).OnPointerExit());
         }
 
-        if (_isDragging)
+        if (_isDragging && _scroller is { IsActiveAndEnabled: true })
         {
-            _scroller!.Drag((position - _lastPosition) / GameScreen.PixelsPerUnit);
+            _scroller.Drag((position - _lastPosition) / GameScreen.PixelsPerUnit);
             _lastPosition = position;
         }
     }

@@ -1,0 +1,67 @@
+namespace Nimbrasoft.Quorvel.Engine.Tests;
+
+public sealed class TextTests : SceneTest
+{
+    [Theory]
+    [InlineData("one two", 40, 1)]
+    [InlineData("one two", 12, 2)]
+    [InlineData("one-two", 14, 2)]
+    [InlineData("one\r\n\ntwo", 40, 3)]
+    [InlineData("WWWWWW", 12, 3)]
+    [InlineData("", 12, 0)]
+    public void ATextWrapsAndItsObjectCanGrowWithIt(string value, float width, int lines)
+    {
+        var item = Item().With(new Text(value, fontSize: 5) { Fits = Axis.Vertical });
+
+        item.Size = item.Size with { X = width };
+
+        Assert.Equal(lines * 6.25f, item.Size.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("Go", false)]
+    [InlineData("Donaudampfschiff", false)]
+    [InlineData("A few more words than fit at full size", false)]
+    [InlineData("Far too many words for so small a place, however small the letters may become, and then some more", true)]
+    public void ATextShrinksToStayInsideItsRectangleOrSaysThatItCannot(string value, bool overflows)
+    {
+        var text = Show(Item().Sized(40, 10)).AddComponent(new Text(value, fontSize: 9));
+
+        using var picture = Host.Screenshot();
+
+        var ink = Enumerable.Range(0, picture.Width * picture.Height).Zip(picture.Pixels)
+            .Where(pixel => pixel.Second.Red > 128)
+            .Select(pixel => new Vector2(pixel.First % picture.Width, pixel.First / picture.Width) * 100 / picture.Width)
+            .ToList();
+        Assert.NotEmpty(ink);
+        Assert.Equal(overflows, text.Overflows);
+        Assert.Equal(overflows, !ink.All(text.SceneObject.WorldRect.Inflated(new Vector2(0.5f)).Contains));
+    }
+
+    [Fact]
+    public void MarkupTakesNoRoomUnlessItIsUnknownOrTurnedOff()
+    {
+        var plain = WidthOf("win");
+
+        Assert.Equal(plain, WidthOf("<color=#ff0000>win</color>"));
+        Assert.InRange(WidthOf("<b>win</b>"), plain + 0.01f, plain * 1.2f);
+        Assert.Equal(WidthOf("<i>a < b", allowsMarkup: false), WidthOf("<i>a < b"));
+        Assert.True(WidthOf("<b>win</b>", allowsMarkup: false) > 2 * plain);
+
+        static float WidthOf(string value, bool allowsMarkup = true) =>
+            Item().With(new Text(value) { Fits = Axis.Horizontal, AllowsMarkup = allowsMarkup }).Size.X;
+    }
+
+    [Fact]
+    public void TextStaysRightWhenTheGlyphTextureFillsUpAndStartsOver()
+    {
+        Show(Item().Sized(90, 20).At(0, 70).With(new Text("Stay <color=#00ff00>as you are</color>", 8)));
+        var before = Host.Screenshot().Bytes;
+        var noise = Show(Item().Sized(90).At(0, 5)).AddComponent(new Text("ABCDEFGHK") { MinFontSize = 50, Alignment = Anchor.Top });
+
+        for (noise.FontSize = 30; noise.FontSize < 42; noise.FontSize++)
+        {
+            Assert.Equal(before[..(540 * 4 * 150)], Host.Screenshot().Bytes[..(540 * 4 * 150)]);
+        }
+    }
+}
