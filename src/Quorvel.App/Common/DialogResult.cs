@@ -1,0 +1,8 @@
+namespace Nimbrasoft.Quorvel.App.Common;
+
+public enum DialogResult
+{
+    None,
+    Yes,
+    No,
+}

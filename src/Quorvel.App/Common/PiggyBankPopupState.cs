@@ -1,0 +1,10 @@
+namespace Nimbrasoft.Quorvel.App.Common;
+
+public enum PiggyBankPopupState
+{
+    Activated,
+    HowItWorks,
+    Progress,
+    Burst,
+    None,
+}

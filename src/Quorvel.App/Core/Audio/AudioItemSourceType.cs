@@ -1,0 +1,7 @@
+namespace Nimbrasoft.Quorvel.App.Core;
+
+public enum AudioItemSourceType
+{
+    Music,
+    SoundEffect,
+}

@@ -1,0 +1,23 @@
+namespace Nimbrasoft.Quorvel.App.Extensions;
+
+public static class EnumerableExtensions
+{
+    /// <summary>The elements in a random order, drawn one by one as they are asked for.</summary>
+    public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> source, Random rng)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(rng);
+        return Draw();
+
+        IEnumerable<T> Draw()
+        {
+            var items = source.ToList();
+            for (var i = 0; i < items.Count; i++)
+            {
+                var drawn = rng.Next(i, items.Count);
+                yield return items[drawn];
+                items[drawn] = items[i];
+            }
+        }
+    }
+}

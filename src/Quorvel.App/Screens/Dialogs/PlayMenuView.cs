@@ -1,0 +1,6 @@
+namespace Nimbrasoft.Quorvel.App.Screens;
+
+public sealed class PlayMenuView : OverlayView
+{
+    public void SetUpLevelInfo(int level) { }
+}

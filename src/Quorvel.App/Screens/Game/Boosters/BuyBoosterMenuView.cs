@@ -1,0 +1,5 @@
+namespace Nimbrasoft.Quorvel.App.Screens.Game.Boosters;
+
+public sealed class BuyBoosterMenuView : DialogView
+{
+}

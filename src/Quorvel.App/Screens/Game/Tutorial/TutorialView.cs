@@ -1,0 +1,5 @@
+namespace Nimbrasoft.Quorvel.App.Screens.Game.Tutorial;
+
+public sealed class TutorialView : OverlayView
+{
+}

@@ -1,0 +1,5 @@
+namespace Nimbrasoft.Quorvel.App.Screens;
+
+public sealed class EndOfChapterGiftView : OverlayView
+{
+}

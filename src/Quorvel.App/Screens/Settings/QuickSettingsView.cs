@@ -1,0 +1,5 @@
+namespace Nimbrasoft.Quorvel.App.Screens.Settings;
+
+public sealed class QuickSettingsView : OverlayView
+{
+}

@@ -1,0 +1,5 @@
+namespace Nimbrasoft.Quorvel.App.Screens.Store;
+
+public sealed class PurchaseCoinsSuccessView : OverlayView
+{
+}
