@@ -1,0 +1,8 @@
+namespace Nimbrasoft.Quorvel.Gallery.Albums;
+
+internal static class StoresAlbum
+{
+    public static void Take(Camera camera)
+    {
+    }
+}
