@@ -1,4 +1,3 @@
-using Nimbrasoft.Quorvel.App.Core.Lives;
 using Nimbrasoft.Quorvel.App.Screens.Game.Boosters;
 using Nimbrasoft.Quorvel.App.Screens.Game.Tutorial;
 using Nimbrasoft.Quorvel.App.Screens.Settings;

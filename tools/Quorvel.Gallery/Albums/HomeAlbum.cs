@@ -4,5 +4,7 @@ internal static class HomeAlbum
 {
     public static void Take(Camera camera)
     {
+        using var game = camera.Boot();
+        camera.Shoot(game, "screen");
     }
 }

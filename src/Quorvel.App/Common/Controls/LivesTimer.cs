@@ -1,5 +1,3 @@
-using Nimbrasoft.Quorvel.App.Core.Lives;
-
 namespace Nimbrasoft.Quorvel.App.Common;
 
 /// <summary>Counts down to the next life, and hides its object while none is missing.</summary>
