@@ -1,0 +1,69 @@
+using Nimbrasoft.Quorvel.LevelDesign;
+
+const string Usage = """
+    Run from the repository's root: dotnet run -c Release --project tools/Quorvel.LevelDesign -- COMMAND
+
+      playtest [--levels]   play 200 games of every level and print a line a chapter (and a line a level)
+      check                 list where the levels depart from the plan
+      tune LEVELS           change the levels (such as 7,30-35) until they play as the curve wants; rewrites the table
+      draft                 rework all levels until the plan is met, without playing them; rewrites the table
+
+      --seed N              other games, or another search
+      --table FILE          another table than the game's
+    """;
+
+var words = args.ToList();
+var path = TakeOption("--table") ?? "src/Quorvel.Rules/Levels/levels.txt";
+if (!int.TryParse(TakeOption("--seed") ?? "1", out var seed) || !File.Exists(path))
+{
+    return Fail(Usage);
+}
+
+var table = File.ReadAllText(path);
+var ledger = new Ledger(Plan.BuiltIn, LevelTable.Parse(table));
+switch (words)
+{
+    case ["playtest"] or ["playtest", "--levels"]:
+        return Report.Write(ledger.Levels, seed, eachLevel: words.Count > 1, Console.Out) ? 0 : 1;
+    case ["check"]:
+        return Check();
+    case ["tune", _] when ledger.Misses > 0:
+        return Check();
+    case ["tune", var levels]:
+        var off = new Tuner(ledger, new Random(seed), Console.WriteLine).Tune(Plan.ParseLevels(levels));
+        Save();
+        return off.Count == 0 ? 0 : Fail($"Still off the curve: {string.Join(',', off)}");
+    case ["draft"]:
+        new Drafter(ledger, new Random(seed)).Anneal(Console.WriteLine);
+        Save();
+        return Check();
+    default:
+        return Fail(Usage);
+}
+
+string? TakeOption(string name)
+{
+    var at = words.IndexOf(name);
+    if (at < 0 || at == words.Count - 1)
+    {
+        return null;
+    }
+
+    var value = words[at + 1];
+    words.RemoveRange(at, 2);
+    return value;
+}
+
+int Check() => ledger.Misses == 0 ? 0 : Fail(string.Join(Environment.NewLine, ledger.Complaints()));
+
+void Save()
+{
+    var head = table.ReplaceLineEndings("\n").Split('\n').TakeWhile(line => line != "");
+    File.WriteAllText(path, string.Join('\n', [.. head, .. LevelText.Table(ledger.Levels), ""]));
+}
+
+static int Fail(string message)
+{
+    Console.Error.WriteLine(message);
+    return 1;
+}
