@@ -1,5 +1,7 @@
 namespace Nimbrasoft.Quorvel.App.Screens;
 
-public sealed class InsufficientCoinsView : DialogView
+/// <summary>Tells that the coins do not suffice, and leads to the coin store.</summary>
+public sealed class InsufficientCoinsView : YesNoDialogView
 {
+    protected override void OnYes() => NavigateToView<StoreView>();
 }

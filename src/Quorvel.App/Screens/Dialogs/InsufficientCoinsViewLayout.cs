@@ -2,5 +2,10 @@ namespace Nimbrasoft.Quorvel.App.Screens;
 
 internal static class InsufficientCoinsViewLayout
 {
-    public static SceneObject Build(InsufficientCoinsView view) => Kit.Dialog("InsufficientCoinsView", view.NavigateBack);
+    public static SceneObject Build(InsufficientCoinsView view) => Kit.Dialog(
+        "InsufficientCoinsTitle",
+        view.NavigateBack,
+        Kit.Picture(Art.At("notices/empty-purse"), 46),
+        Kit.Caption("InsufficientCoinsText"),
+        Kit.YesNo(out view.YesNoPopup));
 }

@@ -1,6 +1,9 @@
 namespace Nimbrasoft.Quorvel.App.Screens;
 
-public sealed class LevelExtendView : DialogView
+/// <summary>Offers seven more moves for coins. The game screen does the buying.</summary>
+public sealed class LevelExtendView : YesNoDialogView
 {
-    public void SetPrice(int price) { }
+    public Text PriceText = null!;
+
+    public void SetPrice(int price) => PriceText.Value = $"{price}";
 }

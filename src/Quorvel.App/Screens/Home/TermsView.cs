@@ -1,5 +1,22 @@
 namespace Nimbrasoft.Quorvel.App.Screens;
 
-public sealed class TermsView : OverlayView
+/// <summary>The terms, shown at the first start. Accepting them is the only way on.</summary>
+public sealed class TermsView : OverlayView, ICustomBackNavigable
 {
+    public override float? ShowingOverlayAnimationDurationOverride => AnimationConstants.SlowerShowingOverlayAnimationDuration;
+
+    public void OnAccept()
+    {
+        PlayerPreferences.IsTermsAccepted = true;
+        CurrentApplication.Analytics.LogTermsAccepted();
+        NavigateToView<HomeView>();
+    }
+
+    public void OnTermsClicked() => World.Platform.Shell.OpenUrl(CurrentApplication.Urls.TermsUrl);
+
+    public void OnPrivacyPolicyClicked() => World.Platform.Shell.OpenUrl(CurrentApplication.Urls.PrivacyUrl);
+
+    public void OnBackNavigationRequested()
+    {
+    }
 }
