@@ -16,7 +16,7 @@ var chapters = Landscapes.All.Select((landscape, index) => new Chapter(landscape
 var pieces = Enumerable.Reverse(chapters).SelectMany(chapter => chapter.Paint()).ToList();
 for (var image = 0; image < MapRoad.ImageCount; image++)
 {
-    File.WriteAllText($"assets/art/{MapRoad.ImageAddress(image)}.svg", Svg.Image(image, pieces));
+    File.WriteAllText($"assets/{MapRoad.ImageAddress(image)}.svg", Svg.Image(image, pieces));
 }
 
 Console.WriteLine($"Wrote {MapRoad.ImageCount} map images.");

@@ -121,7 +121,7 @@ public sealed partial class Application
 
     // The map loads its own pictures, as they scroll into view.
     private void AssetCatalogInit() =>
-        _ = _world.Assets.WarmUp("art", address => !address.StartsWith("art/map/", StringComparison.Ordinal));
+        _ = _world.Assets.WarmUp("art", address => !address.StartsWith("art/map/land-", StringComparison.Ordinal));
 
     private void OnInitialized()
     {

@@ -1,6 +1,4 @@
-using System.Numerics;
-
-namespace Nimbrasoft.Quorvel.App.Screens.Map;
+namespace Nimbrasoft.Quorvel.App.Screens;
 
 /// <summary>
 /// Where the road runs and where each level stands on it, in canvas units from the map's bottom left corner.
@@ -39,7 +37,7 @@ public static class MapRoad
     public static IReadOnlyList<Vector2> Stops { get; } = [.. Enumerable.Range(0, Chapters).SelectMany(StopsOf)];
 
     /// <summary>The address of a map image; image 0 is the lowest.</summary>
-    public static string ImageAddress(int image) => $"map/land-{image + 1:00}";
+    public static string ImageAddress(int image) => $"art/map/land-{image + 1:00}";
 
     /// <summary>The height at which a chapter, counted from 0, begins.</summary>
     public static float ChapterStart(int chapter) => Approach + chapter * ChapterHeight;
