@@ -31,6 +31,11 @@ public sealed partial class TestGame : TestHost
     /// <summary>Starts the game and runs it to its first screen. Without progress it finds the machine as that is.</summary>
     public static TestGame Boot(Progress? progress = null, TestMachine? machine = null) => new(progress, machine);
 
+    /// <summary>The last status of a game that was won with so many stars, for views that only show a result.</summary>
+    public static GameStatus WonWith(int stars) => new(
+        [], [], isEndOfGame: true, isWin: true, isOutOfMovesAllowed: false, isOutOfValidMoves: false, movesCount: 0, score: 0,
+        bonus: 0, highestTile: 0, stars, [], movesLeft: 0, bonusForEmptyTile: 0, bonusForMoveLeft: 0);
+
     /// <summary>Closes the window and starts the game again.</summary>
     public void Restart()
     {
