@@ -15,7 +15,9 @@ public static class AppScene
         world.Stage.Add(
             new SceneObject(nameof(AppRoot)).With(new AppRoot(), new SantaClaus(), resources),
             audio,
-            Kit.Layer(nameof(ViewManager), Views()).With(viewManager, new FPSDisplay { Enabled = false }));
+            Kit.Layer(nameof(ViewManager), Views()).With(viewManager, new FPSDisplay { Enabled = false }),
+            new SceneObject(nameof(PurchaseManager)).With(new PurchaseManager(viewManager)));
+        world.Confirmation = new ConfirmationSheet(viewManager);
         return viewManager;
     }
 

@@ -101,6 +101,21 @@ public static partial class Kit
         return Scrap(41, 13).Named("CoinNote").Docked(Anchor.TopRight, -1, -1).With(note).Containing(CoinCounter(note.OnBuyCoinsClick));
     }
 
+    /// <summary>A paper pill that leads to the sign-in dialog, and reads "Profile" once the player has signed in.</summary>
+    public static SceneObject SignInButton(float width = 46)
+    {
+        var signIn = new SignInBehaviour();
+        return Pill("SignInButton", signIn.OnSignIn, Theme.Paper, width).With(signIn).Containing(
+            Value("Caption", width - 15, 9, 5.4f).Bold().At(3.5f, 0.4f).Bind(out signIn.ProfileButtonText),
+            Picture(Art.Icon("profile"), 5.6f, Theme.Ink).At(Anchor.Left, 7.6f, 0.4f));
+    }
+
+    /// <summary>A pill with a product's price in money. It starts the purchase; <see cref="PurchaseManager"/> does the rest.</summary>
+    public static SceneObject PriceButton(
+        Product product, float width = 32, float height = Theme.ButtonHeight, Action? onPurchasing = null) =>
+        Pill(product.Id, onPurchasing + (() => World.Current.Platform.Store.Purchase(product.Id)), width: width, height: height)
+            .Containing(Value("Price", width - 5, height - 3, height * 0.46f, product.PriceText()).Bold().Inked(Color.White).At(0, 0.4f));
+
     private static SceneObject PlusButton(string name, Action onClick) =>
         new SceneObject(name, Disc("plus", Theme.Go, 7.5f)).Sized(9).Clickable(onClick);
 

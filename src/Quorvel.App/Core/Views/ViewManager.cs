@@ -29,6 +29,9 @@ public sealed class ViewManager(CommonResources commonResources, AudioManager au
     /// <summary>The overlay, or without one the screen, as of this moment.</summary>
     public View? TopView => _currentOverlayView ?? _currentView;
 
+    /// <summary>A question that lies over every view. While there is one, the back key goes to it alone.</summary>
+    public ICustomBackNavigable? Prompt { get; set; }
+
     public bool IsShortlyAfterBackNavigation =>
         _lastNavigatedBack is { } then
         && World.Clock.GetElapsedTime(then) is { Ticks: >= 0 } elapsed
@@ -144,9 +147,7 @@ public sealed class ViewManager(CommonResources commonResources, AudioManager au
 
     protected override void OnFrame()
     {
-        if (World.Input.IsHeld(Key.Back)
-            && _currentOverlayView is null or { AllowDefaultBackNavigation: true }
-            && NavigateBack(avoidFastSuccessiveInvocations: true))
+        if (World.Input.IsHeld(Key.Back) && HandleBackKey())
         {
             AudioManager.Play(AudioClips.ButtonClickEffect);
         }
@@ -160,6 +161,19 @@ public sealed class ViewManager(CommonResources commonResources, AudioManager au
         var panel = parentView.SceneObject.FindChild(InputBlockingPanelForOverlayViewName)!;
         overlay.SceneObject.Add(panel.Children.AsSpan());
         panel.Destroy();
+    }
+
+    private bool HandleBackKey()
+    {
+        if (Prompt is null)
+        {
+            return _currentOverlayView is null or { AllowDefaultBackNavigation: true }
+                && NavigateBack(avoidFastSuccessiveInvocations: true);
+        }
+
+        _lastNavigatedBack = World.Clock.GetTimestamp();
+        Prompt.OnBackNavigationRequested();
+        return true;
     }
 
     private View GetView(Type type)
