@@ -1,0 +1,3 @@
+using Nimbrasoft.Quorvel.Benchmarks;
+
+SceneBenchmark.Run();

@@ -1,0 +1,19 @@
+namespace Nimbrasoft.Quorvel.Benchmarks;
+
+/// <summary>Prints each measurement beside its floor and its target.</summary>
+internal static class Report
+{
+    public static void Heading(string title) => Console.WriteLine($"\n{title,-52}{"measured",13}{"floor",13}   target");
+
+    public static void Ratio(string what, double value, double floor, string unit, double maxRatio) =>
+        Line(what, $"{value:G3} {unit}", $"{floor:G3} {unit}", $"{value / floor:F2} x, at most {maxRatio} x", value <= maxRatio * floor);
+
+    public static void Limit(string what, double value, string unit, double max) =>
+        Line(what, $"{value:0.##} {unit}", "", $"at most {max} {unit}", value <= max);
+
+    public static void Excess(string what, double value, double floor, string unit, double max) =>
+        Line(what, $"{value:F0} {unit}", $"{floor:F0} {unit}", $"{value - floor:+0;-0} {unit}, at most +{max}", value - floor <= max);
+
+    private static void Line(string what, string value, string floor, string target, bool isMet) =>
+        Console.WriteLine($"  {what,-50}{value,13}{floor,13}   {target,-26}{(isMet ? "met" : "MISSED")}");
+}

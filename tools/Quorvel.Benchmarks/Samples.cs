@@ -1,0 +1,25 @@
+using System.Diagnostics;
+
+namespace Nimbrasoft.Quorvel.Benchmarks;
+
+/// <summary>Measurements of one thing.</summary>
+internal sealed class Samples
+{
+    private readonly List<double> _values = [];
+
+    public double Median => Percentile(50);
+
+    public double Max => _values.Max();
+
+    public double Percentile(double percent) => _values.Order().ElementAt((int)Math.Round((_values.Count - 1) * percent / 100));
+
+    public void Add(double value) => _values.Add(value);
+
+    /// <summary>Adds the milliseconds that the work takes.</summary>
+    public void Time(Action work)
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+}
