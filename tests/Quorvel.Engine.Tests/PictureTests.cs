@@ -121,6 +121,24 @@ public sealed class PictureTests : SceneTest
         Assert.Throws<InvalidDataException>(() => Picture.Decode([1, 2, 3]));
     }
 
+    [Theory]
+    [InlineData("fixtures/frame")]
+    [InlineData("art/items/piggy-bank")]
+    [InlineData("art/fx/glow")]
+    public void ACompiledPictureLooksLikeItsSource(string address)
+    {
+        var compiled = Path.Combine(Host.Machine.DataFolder, "compiled");
+        var source = Path.Combine(Host.Machine.DataFolder, "source");
+        File.Copy(PackagedAssets.PathOf(address + ".svg"), source + ".svg");
+        CompiledPictureFile.Compile(source + ".svg", compiled + CompiledPictureFile.Extension);
+        var image = Show(Item().Sized(70, 50)).AddComponent(new Image(Picture.At(source)));
+        var expected = Host.Screenshot().Bytes;
+
+        image.Picture = Picture.At(compiled);
+
+        Assert.Equal(expected, Host.Screenshot().Bytes);
+    }
+
     private void DrawUntilSharp()
     {
         Host.Frame();

@@ -25,9 +25,7 @@ public sealed class AssetCatalog(World world)
             return;
         }
 
-        var root = PackagedAssets.PathOf("");
-        var files = await Task.Run(() => Directory.GetFiles(PackagedAssets.PathOf(folder), "*.svg", SearchOption.AllDirectories));
-        var addresses = files.Select(file => Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/'));
+        var addresses = await Task.Run(() => SvgPicture.AddressesBelow(folder));
         foreach (var address in addresses.Where(address => isWanted(address)))
         {
             await renderer.Pictures.Prepare(Picture.At(address), isUrgent: false);

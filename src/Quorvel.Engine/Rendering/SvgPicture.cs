@@ -27,6 +27,14 @@ internal sealed class SvgPicture(string address) : Picture
 
     public static SvgPicture Get(string address) => Known.GetOrAdd(address, static key => new SvgPicture(key));
 
+    public static List<string> AddressesBelow(string folder) =>
+    [
+        .. Directory.EnumerateFiles(PackagedAssets.PathOf(folder), "*", SearchOption.AllDirectories)
+            .Where(file => Path.GetExtension(file) is SvgFile.Extension or CompiledPictureFile.Extension)
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(PackagedAssets.PathOf(""), file), null).Replace('\\', '/'))
+            .Distinct(),
+    ];
+
     /// <summary>Lets go of the parsed file; it is parsed again if it is needed again.</summary>
     public void Unload() => _parsed = null;
 
