@@ -1,5 +1,9 @@
 namespace Nimbrasoft.Quorvel.App.Screens.Settings;
 
-public sealed class QuickSettingsView : OverlayView
+/// <summary>The settings during a game.</summary>
+public sealed class QuickSettingsView : BaseSettingsView
 {
+    public void OnQuitGame() => ((GameView)ViewManager.ActiveView!).OnBackNavigationRequested();
+
+    public void OnHowToPlayClick() => NavigateToView<HowToPlayView>();
 }
