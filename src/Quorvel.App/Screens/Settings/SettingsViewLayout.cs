@@ -13,9 +13,9 @@ internal static class SettingsViewLayout
             Kit.Button("MapButton", "GoToMapText", view.GoToMap, Theme.Desk, 33, "map")),
         Kit.Column(
             0,
-            Kit.Link("TermsButton", "TermsLinkText", view.OnTermsClicked),
-            Kit.Link("PrivacyButton", "PrivacyLinkText", view.OnPrivacyPolicyClicked),
-            Kit.Link("ContactButton", "ContactLinkText", view.OnContactUsClicked)));
+            Kit.Link("TermsButton", "ReadTermsText", view.OnTermsClicked),
+            Kit.Link("PrivacyButton", "ReadPrivacyText", view.OnPrivacyPolicyClicked),
+            Kit.Link("ContactButton", "ContactUsText", view.OnContactUsClicked)));
 
     private static SceneObject ProfileButton(SettingsView view) =>
         Kit.Pill("ProfileButton", view.GoToProfile, width: Theme.ContentWidth).Containing(

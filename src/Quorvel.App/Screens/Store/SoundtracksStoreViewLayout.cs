@@ -12,9 +12,10 @@ internal static class SoundtracksStoreViewLayout
             Kit.Sheet(86, 126).At(0, -1).Containing(
                 Kit.Banner(Kit.Title("SoundtracksTitle")).At(Anchor.Top, 0, 0),
                 Kit.Column(1.2f).Docked(Anchor.Top, 0, -9).As(out view.SongsContentPanel)),
-            Kit.Button("BuyButton", "BuyText", view.OnBuy, Theme.Reward, icon: "cart")
-                .Docked(Anchor.Bottom, 0, 7)
-                .Tune<Button>(button => (view.BuyButton = button).DisabledOpacity = 1),
+            Kit.Scrap(54, 18).Docked(Anchor.Bottom, 0, 4).Containing(
+                Kit.Button("BuyButton", "BuyText", view.OnBuy, icon: "cart")
+                    .Bind(out view.BuyButton)
+                    .Tune<Button>(button => button.DisabledOpacity = 1)),
             Kit.TopBar(
                 Kit.IconButton("BackButton", "back", view.NavigateBack, Theme.Desk).Docked(Anchor.Left),
                 Kit.CoinCounter(view.OnAddCoinsClick),

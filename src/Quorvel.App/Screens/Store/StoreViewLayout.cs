@@ -23,7 +23,7 @@ internal static class StoreViewLayout
             Kit.Picture(Art.At("store/awning"), 100).Docked(Anchor.Top, 0, 3 - Theme.TopBarHeight).Blocking(),
             Kit.TopBar(
                 Kit.IconButton("BackButton", "back", view.NavigateBack, Theme.Desk).Docked(Anchor.Left),
-                Kit.Row(1, Kit.LivesCounter().Tune<Button>(add => view.AddLivesButton = add.SceneObject), Kit.CoinCounter(null)),
+                Kit.Row(1, Kit.CoinCounter(null), Kit.LivesCounter().Tune<Button>(add => view.AddLivesButton = add.SceneObject)),
                 Kit.IconButton("SettingsButton", "gear", view.OnGoToSettingsView, Theme.Desk)
                     .Docked(Anchor.Right)
                     .As(out view.SettingsButton)),
