@@ -23,11 +23,21 @@ public sealed class TestMachine : IDisposable
 
     public TestAnalyticsSdk AnalyticsSdk { get; } = new();
 
+    /// <summary>This and the next three, where set before a boot, take the place of the facilities that the game ships.</summary>
+    public TestFacebookSdk? Facebook { get; set; }
+
+    public TestGoogleSignInBridge? Google { get; set; }
+
+    public TestPictureDownloader? Pictures { get; set; }
+
+    public TestStore? Store { get; set; }
+
     /// <summary>What a newly started process finds: nothing sounds, and unsaved preferences are gone.</summary>
     public PlatformServices StartProcess()
     {
         Preferences.Reload();
         Audio.Voices.Clear();
+        Store?.Disconnect();
         return new PlatformServices
         {
             Clock = Clock,
@@ -39,6 +49,10 @@ public sealed class TestMachine : IDisposable
             Audio = Audio,
             Notifications = Notifications,
             AnalyticsSdk = AnalyticsSdk,
+            Facebook = Facebook,
+            Google = Google,
+            Pictures = Pictures,
+            Store = Store,
             CreateHttpClient = () => new HttpClient(new LoopbackOnlyHandler()),
             LogOutput = TextWriter.Null,
         };

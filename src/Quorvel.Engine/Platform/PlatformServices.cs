@@ -39,5 +39,6 @@ public sealed record PlatformServices
     [AllowNull]
     public IStore Store { get => field ??= new LocalStore(); init; }
 
-    public IPictureDownloader Pictures => new HttpPictureDownloader(CreateHttpClient);
+    [AllowNull]
+    public IPictureDownloader Pictures { get => field ??= new HttpPictureDownloader(CreateHttpClient); init; }
 }

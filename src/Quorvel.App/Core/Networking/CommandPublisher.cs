@@ -13,6 +13,8 @@ public sealed class CommandPublisher(HttpClient httpClient, ServiceUrlResolver s
     private readonly AsyncManualResetEvent _commandsEvent = new();
     private bool _hasExited;
 
+    public bool IsIdle => _commands.Count == 0;
+
     public void Initialise()
     {
         World.Current.BeforeExit(FinishBeforeExit);

@@ -9,6 +9,9 @@ public sealed class CommunicationManager(HttpClient httpClient, ServiceUrlResolv
     private readonly CommandPublisher _commandPublisher = new(httpClient, serviceUrlResolver);
     private readonly CommandRetrier _commandRetrier = new();
 
+    /// <summary>No request is waiting or under way. Failed ones may be kept for later.</summary>
+    public bool IsIdle => _commandPublisher.IsIdle;
+
     /// <summary>Starts sending, once every channel is registered.</summary>
     public void Initialise()
     {

@@ -1,0 +1,140 @@
+using Nimbrasoft.Quorvel.App.Core;
+using Nimbrasoft.Quorvel.App.Shared;
+
+namespace Nimbrasoft.Quorvel.App.Tests;
+
+public sealed class ApplicationTests
+{
+    [Theory]
+    [InlineData(false, false, "[Application] Player profile validated successfully")]
+    [InlineData(true, true, "[Application] Player DeviceId doesn't match. ")]
+    [InlineData(false, true, "[Application] Player SignInId doesn't match. SignInProfile: , PlayerProfile: ada@google")]
+    public void TheStartChecksWhoseRecordIsStored(bool isForeign, bool hasAccount, string expected)
+    {
+        using var host = new ServiceHost().Start().Having(player =>
+        {
+            player.DeviceId = isForeign ? "another device" : player.DeviceId;
+            player.SignInId = hasAccount ? new SignInId("ada", SignInType.Google) : null;
+        });
+
+        Assert.Single(host.Launch().App.Log, line => line.Contains(expected, StringComparison.Ordinal));
+        host.WaitUntil(() => host.HasLogged("[ForceTypeInit] End finished in "));
+    }
+
+    [Fact]
+    public void TheLogKeepsItsLatestLinesFromAnyThreadButNoSuppressedOnes()
+    {
+        using var host = new ServiceHost().Start();
+        host.WaitUntil(() => host.HasLogged("[ForceTypeInit] End"));
+        host.App.Log = [];
+        Debug.Log("hidden", GameLogType.Navigation);
+        for (var line = 1; line <= 150; line++)
+        {
+            Debug.Log(line, GameLogType.DynamicSpriteLoading);
+        }
+
+        Assert.Equal(150, host.App.Log.Count);
+        _ = Task.Run(() => Debug.LogError(151));
+        host.WaitUntil(() => host.App.Log.Count != 150);
+
+        Assert.Equal(
+            ["09:00:00.016: Log truncated", .. Enumerable.Range(52, 100).Select(line => $"09:00:00.016: {line}")], host.App.Log);
+    }
+
+    [Fact]
+    public void TheFirstFiveExceptionsAreReportedWithTheLog()
+    {
+        using var host = new ServiceHost { AllowsExceptions = true }.Start();
+        Debug.LogError("only an error");
+        host.World.ReportUnhandled(exception: null, isTerminating: true);
+        var first = Assert.Single(host.Backend.Received<AnalyticsEvent>());
+        Assert.Equal(("Exception", host.Machine.Device.UniqueIdentifier), (first.Type, first.DeviceId));
+        Assert.Equal(["Source", "Log", "IsTerminating"], first.Params!.Keys);
+        Assert.Equal(("UnhandledException", "True"), (first.Params["Source"], first.Params["IsTerminating"]));
+        Assert.EndsWith("only an error", (string)first.Params["Log"]!);
+
+        for (var i = 0; i < 6; i++)
+        {
+            host.World.Log.Write(new InvalidOperationException("broken"));
+        }
+
+        host.WaitUntil(() => host.App.Log.Count(line => line.EndsWith("broken", StringComparison.Ordinal)) == 6);
+        Assert.Equal(
+            Enumerable.Repeat("InvalidOperationException: broken\n", 4),
+            host.Backend.Received<AnalyticsEvent>().Skip(1).Select(report => (string?)report.Params!["Exception"]));
+    }
+
+    [Fact]
+    public void AReportThatCannotBeSentFailsSilently()
+    {
+        using var host = new ServiceHost(BackendBehaviour.LoseRequest) { AllowsExceptions = true }.Start();
+        host.World.ReportUnhandled(new InvalidOperationException("fatal"), isTerminating: false);
+        host.World.Log.Write(new InvalidOperationException("broken"));
+
+        host.WaitUntil(() => host.App.Log.Any(line => line.EndsWith("broken", StringComparison.Ordinal)));
+        Assert.Single(host.Log, entry => entry.Level == LogLevel.Exception);
+    }
+
+    [Fact]
+    public void LifeCycleNoticesBeforeTheFirstFrameWaitForIt()
+    {
+        using var host = new ServiceHost().Launch();
+        host.World.SetFocus(true);
+        host.SetPaused(true);
+        host.SetPaused(false);
+        Assert.Empty(host.Published);
+
+        host.Frame();
+        host.Settle();
+
+        Assert.Equal(["AppLifetime/GotFocus", "AppLifetime/Paused", "AppLifetime/Resumed"], host.Published);
+        Assert.Empty(host.EventTypes());
+        Assert.Equal(1, Refreshes(host));
+    }
+
+    [Fact]
+    public void ResumeAndFocusRefreshThePlayerAtMostEveryTenSeconds()
+    {
+        using var host = new ServiceHost().Start();
+        foreach (var expectedRefreshes in new[] { 1, 2 })
+        {
+            host.SetPaused(true);
+            host.Machine.Clock.Advance(TimeSpan.FromSeconds(6));
+            host.SetPaused(false);
+            host.World.SetFocus(true);
+            host.Settle();
+            Assert.Equal(expectedRefreshes, Refreshes(host));
+        }
+
+        Assert.Equal(["AppPaused", "AppResumed", "AppPaused", "AppResumed"], host.EventTypes());
+    }
+
+    [Fact]
+    public void AFailedStartOfTheAnalyticsSdkIsTriedAgainOnResume()
+    {
+        using var host = new ServiceHost();
+        host.Machine.AnalyticsSdk.Status = "Outdated";
+        Assert.True(host.Start().HasLogged("Cannot start: Outdated"));
+
+        host.Machine.AnalyticsSdk.Status = IAnalyticsSdk.Available;
+        Array.ForEach([true, false, true, false], host.SetPaused);
+
+        Assert.Single(host.Log, entry => entry.Message == "[AppAnalyticsSdk] Started");
+    }
+
+    [Fact]
+    public void ASteadyFrameAllocatesNothingWhileALifeIsCountedDown()
+    {
+        using var host = new ServiceHost().Start();
+        host.Players.LoseLife();
+        host.WaitUntil(() => host.HasLogged("[ForceTypeInit] End"));
+        host.Settle();
+        host.Frame(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.World.RunFrame();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private static int Refreshes(ServiceHost host) => host.Backend.Requests.Count(request => request.Method == "GET");
+}

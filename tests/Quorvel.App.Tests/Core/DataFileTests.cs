@@ -1,0 +1,108 @@
+using System.IO.Compression;
+using System.Text;
+using Nimbrasoft.Quorvel.App.Core.IO;
+using Nimbrasoft.Quorvel.App.Shared;
+
+namespace Nimbrasoft.Quorvel.App.Tests;
+
+public sealed class DataFileTests
+{
+    private const string Main = "FileRepository/Note.bin";
+
+    [Fact]
+    public void ARecordIsJsonInRawDeflateAndTheOneBeforeItIsTheBackup()
+    {
+        using var host = new ServiceHost();
+        var files = new FileRepository();
+        files.SetItem(new Note("first"));
+        Assert.Equal(["Note.bin"], host.FilesIn("FileRepository"));
+
+        files.SetItem(new Note("zwölf", host.Now));
+        files.SetItem("Apple", new Note("keyed"));
+
+        Assert.Equal(["Note.Apple.bin", "Note.bin", "Note.bin.bak"], host.FilesIn("FileRepository"));
+        Assert.Equal("""{"Text":"zwölf","Time":"2030-05-17T09:00:00.000Z"}""", Inflate(host.PathOf(Main)));
+        Assert.Equal("""{"Text":"first"}""", Inflate(host.PathOf($"{Main}.bak")));
+        Assert.Equal(new Note("zwölf", host.Now), new FileRepository().GetItem<Note>());
+    }
+
+    [Fact]
+    public void AFileCutOffAtAnyByteOrUnparsableLeavesTheBackupInCharge()
+    {
+        using var host = new ServiceHost();
+        new FileRepository().SetItem(new Note("good"));
+        new FileRepository().SetItem(new Note("the newer record, of which only a part arrived"));
+        var whole = File.ReadAllBytes(host.PathOf(Main));
+        DataFile.WriteContentString(host.PathOf(Main), """{"Text":[1,2]}""");
+        var unparsable = File.ReadAllBytes(host.PathOf(Main));
+
+        foreach (var damaged in Enumerable.Range(0, whole.Length).Select(length => whole[..length]).Append(unparsable))
+        {
+            File.WriteAllBytes(host.PathOf(Main), damaged);
+            File.WriteAllBytes(host.PathOf($"{Main}.tmp"), damaged);
+            Assert.Equal("good", new FileRepository().GetItem<Note>()?.Text);
+
+            new FileRepository().SetItem(new Note("next"));
+            Assert.Equal("next", new FileRepository().GetItem<Note>()?.Text);
+            Assert.Equal("""{"Text":"good"}""", Inflate(host.PathOf($"{Main}.bak")));
+        }
+
+        Assert.True(host.HasLogged("[DataFile] Error while reading data file: "));
+    }
+
+    [Fact]
+    public void AWriteThatFailsRaisesAndLeavesThePreviousRecord()
+    {
+        using var host = new ServiceHost();
+        var files = new FileRepository();
+        files.SetItem(new Note("good"));
+        var temporary = host.PathOf($"{Main}.tmp");
+        _ = File.Exists("/dev/full") ? File.CreateSymbolicLink(temporary, "/dev/full") : Directory.CreateDirectory(temporary);
+
+        Assert.ThrowsAny<SystemException>(() => files.SetItem(new Note("lost")));
+
+        Assert.True(host.HasLogged($"[DataFile] Error while writing data file: {temporary}; details: "));
+        Assert.Equal("good", files.GetItem<Note>()?.Text);
+        Assert.Equal("good", new FileRepository().GetItem<Note>()?.Text);
+    }
+
+    [Fact]
+    public void NoValueAndADeletedRecordReadAsAbsentInSpiteOfABackup()
+    {
+        using var host = new ServiceHost();
+        var files = new FileRepository();
+        files.SetItem(new Note("old"));
+        files.SetItem<Note>(null);
+        Assert.Null(new FileRepository().GetItem<Note>());
+        Assert.Empty(host.Log);
+
+        files.SetItem(new Note("new"));
+        files.DeleteItem<Note>();
+        Assert.Null(files.GetItem<Note>());
+        Assert.Empty(host.FilesIn("FileRepository"));
+    }
+
+    [Fact]
+    public void TheCacheListsTheKeysOfOneTypeInTextOrder()
+    {
+        using var host = new ServiceHost();
+        var cache = new FileCache();
+        Array.ForEach(["2", "10", "1", ""], key => cache.SetItem(key, new Note(key)));
+        cache.SetItem("3", new GameRecord());
+
+        Assert.Equal(["1", "10", "2"], cache.GetKeys<Note>());
+        Assert.Equal("10", cache.GetItem<Note>("10")?.Text);
+        cache.DeleteAll<Note>();
+        Assert.Equal(["GameRecord.3.bin", "Note.bin"], host.FilesIn("FileCache"));
+    }
+
+    private static string Inflate(string path)
+    {
+        using var inflated = new MemoryStream();
+        using var file = new DeflateStream(File.OpenRead(path), CompressionMode.Decompress);
+        file.CopyTo(inflated);
+        return Encoding.UTF8.GetString(inflated.ToArray());
+    }
+
+    private sealed record Note(string Text, DateTime? Time = null);
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+using Nimbrasoft.Quorvel.App.Core.Globalization;
+using Nimbrasoft.Quorvel.App.Shared;
+
+namespace Nimbrasoft.Quorvel.App.Tests;
+
+public sealed class DeviceAndLanguageTests
+{
+    [Fact]
+    public void TheDeviceIsDescribedToTheBackendOnlyWhenItChanged()
+    {
+        using var host = new ServiceHost().Start().Start();
+        Assert.True(Assert.Single(host.Backend.Received<DeviceInfo>()) is
+        {
+            Language: "English",
+            RegionInfo: { Name: "United Kingdom", GeoId: 242, IsoAlpha2Code: "GB", IsoAlpha3Code: "GBR" },
+            SystemInfo: { DeviceModel: "Test machine", ProcessorCount: 4, SystemMemorySize: 8192, UnsupportedIdentifier: "n/a" },
+            Screen: { Dpi: 96, CurrentResolution: { Width: 1920, Height: 1080 }, SafeArea.Height: 1080 },
+        });
+
+        host.Machine.Device.Locale = new CultureInfo("de-AT");
+        host.Start().Start();
+
+        Assert.True(host.Backend.Received<DeviceInfo>() is [_, { Language: "German", RegionInfo.Name: "Austria" }]);
+    }
+
+    [Theory]
+    [InlineData("", "Unknown")]
+    [InlineData("fr", "French")]
+    [InlineData("es-419", "Spanish")]
+    [InlineData("nb-NO", "Norwegian")]
+    [InlineData("zh-TW", "ChineseTraditional")]
+    [InlineData("zh-Hans", "ChineseSimplified")]
+    public void EveryLocaleGivesALanguageAndARegion(string locale, string language)
+    {
+        using var host = new ServiceHost { Machine = { Device = { Locale = new CultureInfo(locale) } } };
+
+        Assert.Equal(language, SystemLanguage.Name);
+        Assert.False(string.IsNullOrEmpty(new RegionInfoProvider().RegionInfo.Name));
+    }
+
+    [Theory]
+    [InlineData("de-DE", "Deine Leben sind wieder voll!")]
+    [InlineData("th-TH", "Your lives are full again!")]
+    public void TextsFollowTheSystemUntilALanguageIsChosen(string locale, string expected)
+    {
+        using var host = new ServiceHost { Machine = { Device = { Locale = new CultureInfo(locale) } } }.Start();
+        var texts = host.App.LocalizationService;
+        Assert.Equal((expected, ""), (texts.GetValue("LivesRestoredText"), texts.GetValue("NoSuchText")));
+
+        host.App.PlayerPreferences.Language = "French";
+
+        Assert.StartsWith("Tes vies", texts.GetValue("LivesRestoredText"));
+    }
+
+    [Fact]
+    public void EveryTextExistsInEveryLanguage()
+    {
+        using var host = new ServiceHost().Start();
+        var texts = host.App.LocalizationService;
+
+        Assert.Equal(["English", "German", "French"], texts.Languages);
+        Assert.All(texts.Languages, language =>
+        {
+            host.App.PlayerPreferences.Language = language;
+            Assert.DoesNotContain(texts.GameTextTranslations, text => string.IsNullOrWhiteSpace(text.Value));
+        });
+    }
+}
