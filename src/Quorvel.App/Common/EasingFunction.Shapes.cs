@@ -21,7 +21,9 @@ public static partial class EasingFunction
     private static readonly Shape WideBack = Pullback(Overshoot * 1.525f);
     private static readonly Shape Elastic = Oscillation(period: 0.3f);
     private static readonly Shape WideElastic = Oscillation(period: 0.45f);
-    private static readonly Shape Springy = new(v => SpringAt(Math.Clamp(v, 0, 1)).Value, v => SpringAt(Math.Clamp(v, 0, 1)).Slope);
+
+    private static readonly Shape Springy = new(
+        v => SpringAt(Math.Clamp(v, 0, 1)).Value, v => SpringAt(Math.Clamp(v, 0, 1)).Slope);
 
     private static readonly Shape Bounce = new(
         v => 1 - (BounceFactor * Pow(Hop(1 - v).Offset, 2) + Hop(1 - v).Height), v => 2 * BounceFactor * Hop(1 - v).Offset);

@@ -1,5 +1,3 @@
-using Nimbrasoft.Quorvel.App.Common;
-using Nimbrasoft.Quorvel.App.Services;
 using Nimbrasoft.Quorvel.App.Services.Analytics;
 
 namespace Nimbrasoft.Quorvel.App.Core;

@@ -1,6 +1,5 @@
 using Nimbrasoft.Quorvel.App.Core.Networking;
 using Nimbrasoft.Quorvel.App.Services.Analytics;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Core;
 

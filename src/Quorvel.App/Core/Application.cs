@@ -3,10 +3,8 @@ using Newtonsoft.Json;
 using Nimbrasoft.Quorvel.App.Core.IO;
 using Nimbrasoft.Quorvel.App.Core.MobileNotifications;
 using Nimbrasoft.Quorvel.App.Core.Networking;
-using Nimbrasoft.Quorvel.App.Services;
 using Nimbrasoft.Quorvel.App.Services.Analytics;
 using Nimbrasoft.Quorvel.App.Services.SignIn;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Core;
 

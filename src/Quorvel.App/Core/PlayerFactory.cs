@@ -1,5 +1,3 @@
-using Nimbrasoft.Quorvel.App.Shared;
-
 namespace Nimbrasoft.Quorvel.App.Core;
 
 /// <summary>Makes the player who has not played yet.</summary>

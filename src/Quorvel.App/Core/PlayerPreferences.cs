@@ -1,9 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
-using Nimbrasoft.Quorvel.App.Common;
 using Nimbrasoft.Quorvel.App.Core.IO;
-using Nimbrasoft.Quorvel.App.Screens.Game;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Core;
 

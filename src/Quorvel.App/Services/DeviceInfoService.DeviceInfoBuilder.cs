@@ -1,6 +1,4 @@
-using Nimbrasoft.Quorvel.App.Core;
 using Nimbrasoft.Quorvel.App.Core.Globalization;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Services;
 

@@ -1,7 +1,5 @@
-using Nimbrasoft.Quorvel.App.Core;
 using Nimbrasoft.Quorvel.App.Core.IO;
 using Nimbrasoft.Quorvel.App.Core.Networking;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Services;
 

@@ -1,4 +1,3 @@
-using Nimbrasoft.Quorvel.App.Core;
 using Nimbrasoft.Quorvel.App.Core.Globalization;
 using nietras.SeparatedValues;
 
@@ -33,7 +32,8 @@ public sealed class LocalizationService : IDisposable
     public void LoadCsvTranslations()
     {
         var language = string.IsNullOrWhiteSpace(_playerPreferences.Language) ? SystemLanguage.Name : _playerPreferences.Language;
-        using var table = new SepReaderOptions(new Sep(',')) { Unescape = true }.FromText(PackagedAssets.ReadText($"{CsvName}.csv"));
+        var csv = PackagedAssets.ReadText($"{CsvName}.csv");
+        using var table = new SepReaderOptions(new Sep(',')) { Unescape = true }.FromText(csv);
         Languages = [.. table.Header.ColNames.Where(name => name != Key)];
         var column = Languages.Contains(language) ? language : DefaultLanguage;
         foreach (var row in table)

@@ -1,5 +1,3 @@
-using Nimbrasoft.Quorvel.App.Model;
-
 namespace Nimbrasoft.Quorvel.App.Services;
 
 /// <summary>The rules of the piggy bank: when it is offered, what goes in, and when it is full.</summary>

@@ -1,5 +1,3 @@
-using Nimbrasoft.Quorvel.App.Shared;
-
 namespace Nimbrasoft.Quorvel.App.Services;
 
 /// <summary>Changes to a player that also note their difference in its pending change, for the backend to apply.</summary>

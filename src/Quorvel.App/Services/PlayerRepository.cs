@@ -1,6 +1,5 @@
 using Newtonsoft.Json;
 using Nimbrasoft.Quorvel.App.Core.Networking;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Services;
 

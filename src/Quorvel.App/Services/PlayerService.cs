@@ -1,13 +1,10 @@
-using Nimbrasoft.Quorvel.App.Common;
-using Nimbrasoft.Quorvel.App.Core;
 using Nimbrasoft.Quorvel.App.Core.IO;
 using Nimbrasoft.Quorvel.App.Core.Networking;
-using Nimbrasoft.Quorvel.App.Model;
 using Nimbrasoft.Quorvel.App.Services.Analytics;
 
 namespace Nimbrasoft.Quorvel.App.Services;
 
-/// <summary>The only writer of the player record. An operation takes effect at once; the backend hears of it when it can.</summary>
+/// <summary>The only writer of the player record. An operation takes effect at once; the backend hears of it later.</summary>
 public sealed partial class PlayerService : IPlayerSource
 {
     private readonly EventBroker _eventBroker;
@@ -83,11 +80,12 @@ public sealed partial class PlayerService : IPlayerSource
         player.PatchActivated |= boosterName == ProductConstants.Patch;
     });
 
-    public void UseBooster(string boosterName) => Change(when: player => player.Inventory?.ContainsKey(boosterName) == true, player =>
-    {
-        player.AddBooster(boosterName, -1);
-        player.Inventory![boosterName] = Math.Max(0, player.Inventory[boosterName]);
-    });
+    public void UseBooster(string boosterName) =>
+        Change(when: player => player.Inventory?.ContainsKey(boosterName) == true, player =>
+        {
+            player.AddBooster(boosterName, -1);
+            player.Inventory![boosterName] = Math.Max(0, player.Inventory[boosterName]);
+        });
 
     public void AddGift(GiftBox giftBox) => Change(player =>
     {
@@ -127,7 +125,8 @@ public sealed partial class PlayerService : IPlayerSource
     public void ChangeSelectedSong(string selectedSong) =>
         Change(player => player.SelectedSong = player.Pending().SelectedSong = selectedSong);
 
-    public void ActivatePiggyBank() => Change(when: player => !player.PiggyBankActivated, player => player.PiggyBankActivated = true);
+    public void ActivatePiggyBank() =>
+        Change(when: player => !player.PiggyBankActivated, player => player.PiggyBankActivated = true);
 
     public bool TryAddToPiggyBank(int level) =>
         Change(when: player => player.PiggyBankActivated && player.PiggyBank?.Contains(level) != true, player =>

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Nimbrasoft.Quorvel.App.Core;
 using Nimbrasoft.Quorvel.App.Core.Networking;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Services;
 
@@ -45,12 +43,12 @@ public sealed class TransactionService
     public static TransactionPayout[]? ConvertToShared(IReadOnlyList<PayoutDefinition>? payouts) =>
         payouts is { Count: > 0 } ? [.. payouts.Select(payout => ConvertToShared(payout)!)] : null;
 
-    public static TransactionPayout? ConvertToShared(PayoutDefinition? payoutDefinition) => payoutDefinition is null ? null : new()
+    public static TransactionPayout? ConvertToShared(PayoutDefinition? payout) => payout is null ? null : new()
     {
-        Type = payoutDefinition.Type.ToString(),
-        Subtype = NoneIfEmpty(payoutDefinition.Subtype),
-        Quantity = payoutDefinition.Quantity,
-        Data = NoneIfEmpty(payoutDefinition.Data),
+        Type = payout.Type.ToString(),
+        Subtype = NoneIfEmpty(payout.Subtype),
+        Quantity = payout.Quantity,
+        Data = NoneIfEmpty(payout.Data),
     };
 
     public void SaveTransaction(Product product) =>

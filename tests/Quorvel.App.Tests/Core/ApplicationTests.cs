@@ -1,6 +1,3 @@
-using Nimbrasoft.Quorvel.App.Core;
-using Nimbrasoft.Quorvel.App.Shared;
-
 namespace Nimbrasoft.Quorvel.App.Tests;
 
 public sealed class ApplicationTests

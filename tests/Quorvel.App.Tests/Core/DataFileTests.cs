@@ -1,7 +1,6 @@
 using System.IO.Compression;
 using System.Text;
 using Nimbrasoft.Quorvel.App.Core.IO;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Tests;
 

@@ -1,6 +1,6 @@
-namespace Nimbrasoft.Quorvel.App.Tests;
+using static Nimbrasoft.Quorvel.App.Common.EasingFunction;
 
-using static Common.EasingFunction;
+namespace Nimbrasoft.Quorvel.App.Tests;
 
 public sealed class EasingTests
 {

@@ -1,5 +1,3 @@
-using Nimbrasoft.Quorvel.App.Core;
-
 namespace Nimbrasoft.Quorvel.App.Tests;
 
 public sealed class EventBrokerTests

@@ -89,7 +89,8 @@ public sealed class LivesClockTests
     private static IEnumerable<string> Notices(ServiceHost host) =>
         host.Published.Where(topic => topic.StartsWith("LivesReplenished", StringComparison.Ordinal));
 
-    private static int? MinutesToNotice(ServiceHost host) => host.Machine.Notifications.Scheduled.Values.SingleOrDefault() is { } notice
-        ? (int)Math.Round((notice.DueTime - host.Now).TotalMinutes)
-        : null;
+    private static int? MinutesToNotice(ServiceHost host) =>
+        host.Machine.Notifications.Scheduled.Values.SingleOrDefault() is { } notice
+            ? (int)Math.Round((notice.DueTime - host.Now).TotalMinutes)
+            : null;
 }

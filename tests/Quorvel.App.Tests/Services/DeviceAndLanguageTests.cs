@@ -1,6 +1,5 @@
 using System.Globalization;
 using Nimbrasoft.Quorvel.App.Core.Globalization;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Tests;
 

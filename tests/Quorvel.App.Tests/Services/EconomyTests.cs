@@ -1,6 +1,4 @@
 using Newtonsoft.Json;
-using Nimbrasoft.Quorvel.App.Model;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Tests;
 
@@ -40,7 +38,8 @@ public sealed class EconomyTests
         Operations[operation](host);
 
         var player = host.Player;
-        Assert.Equal(record, $"{player.Coins} coins, {player.Lives} lives, {player.GiftedLives} gifted, {string.Concat(player.Inventory!)}");
+        var boosters = string.Concat(player.Inventory!);
+        Assert.Equal(record, $"{player.Coins} coins, {player.Lives} lives, {player.GiftedLives} gifted, {boosters}");
         Assert.Equal(pending, Json(player.PendingChange));
         host.Settle();
         Assert.Equal(logged, Events(host).SingleOrDefault());
@@ -135,7 +134,8 @@ public sealed class EconomyTests
     private static ServiceHost Start() => new ServiceHost().Start().Having(player =>
         (player.Coins, player.Lives, player.GiftedLives, player.Inventory) = (10, 3, 0, new() { ["Fire"] = 1 }));
 
-    private static string Json(object? value) => JsonConvert.SerializeObject(value, JsonSettings.SerializerSettings).Replace('"', '\'');
+    private static string Json(object? value) =>
+        JsonConvert.SerializeObject(value, JsonSettings.SerializerSettings).Replace('"', '\'');
 
     private static IEnumerable<string> Events(ServiceHost host) =>
         host.Backend.Received<AnalyticsEvent>().Select(sent => $"{sent.Type} {Json(sent.Params)}");

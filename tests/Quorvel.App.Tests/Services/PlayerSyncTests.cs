@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Tests;
 
@@ -36,7 +35,8 @@ public sealed class PlayerSyncTests
             Operate(host, expected, random, level: 26 + step);
             Action[] interludes =
             [
-                () => { }, () => host.Frame(), host.Settle, host.Retry, host.Retry, host.Players.TryRefreshLocal, () => host.Launch(),
+                () => { }, () => host.Frame(), host.Settle, host.Retry, host.Retry,
+                host.Players.TryRefreshLocal, () => host.Launch(),
             ];
             interludes[random.Next(interludes.Length)]();
             Assert.Equal(Holdings(expected), Holdings(host.Player));

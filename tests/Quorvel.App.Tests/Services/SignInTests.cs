@@ -1,4 +1,3 @@
-using Nimbrasoft.Quorvel.App.Shared;
 using SkiaSharp;
 
 namespace Nimbrasoft.Quorvel.App.Tests;
@@ -30,7 +29,8 @@ public sealed class SignInTests
         host.Start().App.Analytics.LogHintShown();
         host.Settle();
         Assert.Equal(Ada, host.Backend.Received<AnalyticsEvent>().Single().SignInId);
-        Assert.EndsWith("&userId=fb-1&signInType=Facebook", host.Backend.Requests.Single(request => request.Method == "GET").Query);
+        var refresh = host.Backend.Requests.Single(request => request.Method == "GET");
+        Assert.EndsWith("&userId=fb-1&signInType=Facebook", refresh.Query);
     }
 
     [Theory]

@@ -1,5 +1,3 @@
-using Nimbrasoft.Quorvel.App.Shared;
-
 namespace Nimbrasoft.Quorvel.App.Tests;
 
 public sealed class TransactionTests
@@ -16,7 +14,8 @@ public sealed class TransactionTests
         host.Retry();
 
         Assert.Equal(
-            "{'TransactionId':'t1','StoreType':'GooglePlay','Created':'2030-05-17T09:00:00.016Z','Sent':'2030-05-17T09:00:00.016Z',"
+            "{'TransactionId':'t1','StoreType':'GooglePlay',"
+            + "'Created':'2030-05-17T09:00:00.016Z','Sent':'2030-05-17T09:00:00.016Z',"
             + "'DeviceId':'d','ProductId':'bundle','ProductType':'Consumable','IsoCurrencyCode':'EUR','Price':'1.99','Payouts':"
             + "[{'Type':'Currency','Quantity':100.0},{'Type':'Item','Subtype':'Fire','Quantity':2.0,'Data':'gift'}]}",
             host.Backend.Requests.Single(request => request.Service == "Transaction").Body.Replace('"', '\''));
@@ -43,7 +42,8 @@ public sealed class TransactionTests
         using var host = new ServiceHost();
         var (store, answer, reports) = (host.World.Platform.Store, new TaskCompletionSource<bool>(), new List<string>());
         store.Initialize([Bundle]);
-        store.PurchaseCompleted += product => reports.Add(product is { HasReceipt: true, TransactionId: not null } ? $"{product} bought" : "");
+        store.PurchaseCompleted += product =>
+            reports.Add(product is { HasReceipt: true, TransactionId: not null } ? $"{product} bought" : "");
         store.PurchaseFailed += (product, reason) => reports.Add($"{product} {reason}");
 
         store.Purchase("bundle");

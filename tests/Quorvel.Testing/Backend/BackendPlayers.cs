@@ -1,4 +1,4 @@
-using Nimbrasoft.Quorvel.App.Shared;
+using Player = Nimbrasoft.Quorvel.App.Shared.Player;
 
 namespace Nimbrasoft.Quorvel.Testing;
 

@@ -1,5 +1,4 @@
 using Newtonsoft.Json;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.Testing;
 

@@ -4,7 +4,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Web;
 using Newtonsoft.Json;
-using Nimbrasoft.Quorvel.App.Shared;
+using Player = Nimbrasoft.Quorvel.App.Shared.Player;
 
 namespace Nimbrasoft.Quorvel.Testing;
 
@@ -97,8 +97,9 @@ public sealed class LoopbackBackend : IDisposable
             var request = await ReadRequest(client.GetStream());
             if (await Reply(request) is var (status, body))
             {
-                var head = $"HTTP/1.1 {status}\r\nConnection: close\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n";
-                await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes(head + body));
+                var length = Encoding.UTF8.GetByteCount(body);
+                var reply = $"HTTP/1.1 {status}\r\nConnection: close\r\nContent-Length: {length}\r\n\r\n{body}";
+                await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes(reply));
             }
         }
     }

@@ -1,9 +1,7 @@
-using System.Globalization;
+using CultureInfo = System.Globalization.CultureInfo;
+using SystemRegionInfo = System.Globalization.RegionInfo;
 
 namespace Nimbrasoft.Quorvel.App.Core.Globalization;
-
-using RegionInfo = Shared.RegionInfo;
-using SystemRegionInfo = System.Globalization.RegionInfo;
 
 /// <summary>Finds the device's country: from its locale where that names one, else the runtime's own.</summary>
 public sealed class RegionInfoProvider

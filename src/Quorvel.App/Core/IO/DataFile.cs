@@ -1,7 +1,6 @@
 using System.IO.Compression;
 using System.Text;
 using Newtonsoft.Json;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Core.IO;
 
@@ -78,7 +77,7 @@ public static class DataFile
         }
     }
 
-    /// <summary>The decompressor takes a stream that is cut short for a whole one. It only reads past the end of such a one.</summary>
+    /// <summary>The decompressor never complains of a stream that is cut short, but only then reads past the end.</summary>
     private sealed class WholeStream(byte[] bytes) : MemoryStream(bytes)
     {
         public override int Read(byte[] buffer, int offset, int count) =>

@@ -67,8 +67,10 @@ public sealed class FileRepository
     {
         lock (_lock)
         {
-            return _cache.GetValueOrDefault(path) ?? (_cache[path] =
-                Read(path, isMainFile: true) ?? Read(path + BackupSuffix, isMainFile: false) ?? new Entry(null, IsMainFile: false));
+            return _cache[path] = _cache.GetValueOrDefault(path)
+                ?? Read(path, isMainFile: true)
+                ?? Read(path + BackupSuffix, isMainFile: false)
+                ?? new Entry(Content: null, IsMainFile: false);
         }
 
         static Entry? Read(string path, bool isMainFile) =>

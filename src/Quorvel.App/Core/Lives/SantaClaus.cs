@@ -1,4 +1,3 @@
-using Nimbrasoft.Quorvel.App.Common;
 using Nimbrasoft.Quorvel.App.Core.MobileNotifications;
 
 namespace Nimbrasoft.Quorvel.App.Core;

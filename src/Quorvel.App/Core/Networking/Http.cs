@@ -1,6 +1,5 @@
 using System.Text;
 using Newtonsoft.Json;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Core.Networking;
 
@@ -19,7 +18,11 @@ internal static class Http
     /// <summary>Sends a request once, past the queues, and logs how it went. It never fails.</summary>
     /// <returns>What <paramref name="read"/> makes of a successful reply, else none.</returns>
     public static async Task<T?> SendOnce<T>(
-        this HttpClient client, HttpRequestMessage request, Func<HttpResponseMessage, Task<T?>> read, string success, string failure)
+        this HttpClient client,
+        HttpRequestMessage request,
+        Func<HttpResponseMessage, Task<T?>> read,
+        string success,
+        string failure)
     {
         try
         {

@@ -2,7 +2,7 @@ using Nimbrasoft.Quorvel.App.Core.IO;
 
 namespace Nimbrasoft.Quorvel.App.Core.Networking;
 
-/// <summary>A persistent channel whose records are on disk before their first attempt, so that not even a kill loses one.</summary>
+/// <summary>A persistent channel whose records are on disk before their first attempt, so not even a kill loses one.</summary>
 public sealed class TransactionChannel<T>(
     CommandPublisher commandPublisher, FileCache fileCache, int capacity, Func<T, IChannelCommand>? createCommand)
     : PersistentChannel<T>(commandPublisher, fileCache, capacity, createCommand) where T : class

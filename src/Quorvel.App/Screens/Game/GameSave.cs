@@ -1,5 +1,3 @@
-using Nimbrasoft.Quorvel.App.Shared;
-
 namespace Nimbrasoft.Quorvel.App.Screens.Game;
 
 /// <summary>A game in progress, kept across the end of the process.</summary>

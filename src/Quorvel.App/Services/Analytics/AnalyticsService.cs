@@ -1,7 +1,4 @@
-using Nimbrasoft.Quorvel.App.Core;
 using Nimbrasoft.Quorvel.App.Core.Networking;
-using Nimbrasoft.Quorvel.App.Model;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Services.Analytics;
 
@@ -90,7 +87,8 @@ public sealed class AnalyticsService
         LogEvent("VirtualPurchase", new() { ["Source"] = source, ["Name"] = name, ["Count"] = count, ["Price"] = price });
 
     public void LogEndOfChapterGift(int level, GiftBox giftBox) => LogEvent(
-        "EndOfChapterGift", new() { ["Level"] = level, ["GiftId"] = giftBox.Id, ["Payouts"] = Payout.ConvertFromGiftBox(giftBox) });
+        "EndOfChapterGift",
+        new() { ["Level"] = level, ["GiftId"] = giftBox.Id, ["Payouts"] = Payout.ConvertFromGiftBox(giftBox) });
 
     public void LogPiggyBankDeposit(int level, int levelsCount, int coinsCount) =>
         LogEvent("PiggyBankDeposit", new() { ["Level"] = level, ["Count"] = levelsCount, ["Coins"] = coinsCount });

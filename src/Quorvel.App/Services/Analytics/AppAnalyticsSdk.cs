@@ -1,5 +1,3 @@
-using Nimbrasoft.Quorvel.App.Core;
-
 namespace Nimbrasoft.Quorvel.App.Services.Analytics;
 
 /// <summary>Starts the platform's own usage statistics. A start that fails is tried again on the next resume.</summary>

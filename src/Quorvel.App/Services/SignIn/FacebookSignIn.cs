@@ -1,6 +1,4 @@
 using System.Runtime.CompilerServices;
-using Nimbrasoft.Quorvel.App.Core;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Services.SignIn;
 

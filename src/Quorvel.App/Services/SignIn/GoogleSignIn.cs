@@ -1,6 +1,3 @@
-using Nimbrasoft.Quorvel.App.Core;
-using Nimbrasoft.Quorvel.App.Shared;
-
 namespace Nimbrasoft.Quorvel.App.Services.SignIn;
 
 /// <summary>Gets a profile from the platform's Google sign-in bridge.</summary>

@@ -1,5 +1,3 @@
-using Nimbrasoft.Quorvel.App.Shared;
-
 namespace Nimbrasoft.Quorvel.App.Services.SignIn;
 
 /// <summary>A source of accounts. An attempt that fails answers with a profile that is not signed in.</summary>

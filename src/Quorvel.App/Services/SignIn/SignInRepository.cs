@@ -1,5 +1,4 @@
 using Nimbrasoft.Quorvel.App.Core.Networking;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Services.SignIn;
 

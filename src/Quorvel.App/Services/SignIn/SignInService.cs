@@ -1,6 +1,4 @@
-using Nimbrasoft.Quorvel.App.Core;
 using Nimbrasoft.Quorvel.App.Core.IO;
-using Nimbrasoft.Quorvel.App.Shared;
 
 namespace Nimbrasoft.Quorvel.App.Services.SignIn;
 
@@ -38,7 +36,7 @@ public sealed class SignInService(
             signInSuccesful(isSameAccount && profile.IsSignedIn);
         });
 
-    /// <summary>Answers false, and changes nothing, when the backend lacks some of the progress or the provider refuses.</summary>
+    /// <summary>Answers false, and changes nothing, when the backend lacks some progress or the provider refuses.</summary>
     public async void SignOut(SignInType signInType, Action<bool> logoutSuccesful)
     {
         // Signing out throws the account's record away, so the backend must have all of it first.

@@ -22,8 +22,8 @@ public sealed class LocalStore : IStore
             return;
         }
 
-        var transactionId = $"local-{Guid.NewGuid()}";
-        PurchaseCompleted?.Invoke(product! with { TransactionId = transactionId, Receipt = $"{transactionId}: no money charged" });
+        var id = $"local-{Guid.NewGuid()}";
+        PurchaseCompleted?.Invoke(product! with { TransactionId = id, Receipt = $"{id}: no money charged" });
     }
 
     /// <returns>None when the player agreed.</returns>

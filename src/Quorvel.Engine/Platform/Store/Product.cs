@@ -1,7 +1,8 @@
 namespace Nimbrasoft.Quorvel.Engine.Platform;
 
 /// <summary>Something that the store sells and, once it is bought, the proof of that.</summary>
-public sealed record Product(string Id, decimal LocalizedPrice, string IsoCurrencyCode, params IReadOnlyList<PayoutDefinition> Payouts)
+public sealed record Product(
+    string Id, decimal LocalizedPrice, string IsoCurrencyCode, params IReadOnlyList<PayoutDefinition> Payouts)
 {
     public string StoreSpecificId { get; init; } = "";
 
