@@ -77,7 +77,7 @@ internal static class MapViewLayout
         var (holder, pop) = (new SceneObject("LevelStars"), new Clip(0.7f));
         foreach (var (x, y, degrees) in StarPlaces)
         {
-            var star = Kit.Picture(Star, 4.4f).At(x, y).Turned(degrees).Hidden();
+            var star = Kit.Picture(Star, 4.7f).At(x, y).Turned(degrees).Hidden();
             var start = 0.1f + holder.Children.Length * 0.13f;
             pop.Scale(star, (start, 0), (start + 0.17f, 1.6f, Curve.Out), (start + 0.34f, 1));
             holder.Add(star);
