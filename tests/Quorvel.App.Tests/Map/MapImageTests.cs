@@ -1,0 +1,115 @@
+namespace Nimbrasoft.Quorvel.App.Tests.Map;
+
+public sealed class MapImageTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.Boot();
+    private readonly MapView _map;
+
+    public MapImageTests() => _map = _game.Open<MapView>();
+
+    private float ViewportHeight => _map.MapScroller.SceneObject.Size.Y;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ScrollingTheWholeRoadAndBackHoldsOnlyNearImagesAndShowsNoBlank()
+    {
+        var seen = new HashSet<string>();
+        foreach (var (steps, end) in new[] { (1, 1f), (-1, 0f) })
+        {
+            while (_map.MapScroller.NormalizedPosition != end)
+            {
+                _game.Wheel(steps);
+                var loaded = Loaded(_map);
+                seen.UnionWith(loaded.Select(image => image.Name));
+                Assert.Subset(loaded, OnScreen(_map));
+                Assert.InRange(loaded.Sum(image => image.Size.Y), 0, 3 * ViewportHeight + 2 * MapRoad.ImageHeight);
+            }
+        }
+
+        Assert.Equal(MapRoad.ImageCount, seen.Count);
+        Assert.Equal(_map.MapSpriteReferences[0], _map.ScrollViewContent.Children[^1].Get<Image>().Picture!.ToString());
+    }
+
+    [Fact]
+    public void TheFirstCheckRunsEvenAtTheVeryTop()
+    {
+        _map.MapScroller.NormalizedPosition = 1;
+        _game.Frame(2);
+        var top = _map.ScrollViewContent.Children[0].Get<Image>();
+        top.Picture = _map.EmptyMapBackground;
+
+        new MapImageLoadingHandler(_map).OnScrollChanged();
+        _game.Frame(2);
+
+        Assert.NotSame(_map.EmptyMapBackground, top.Picture);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(476)]
+    public void TheImagesAroundThePinAreReadyBeforeTheMapIsOpened(int levelReached)
+    {
+        using var game = TestGame.Boot(new() { LevelReached = levelReached });
+        game.Run(0.2f);
+        var map = game.Views.GetView<MapView>();
+
+        Assert.Subset(Loaded(map), OnScreen(map));
+    }
+
+    [Fact]
+    public void ChecksComeOnlyAfterATenthOfTheViewport()
+    {
+        // Here the next image down begins just under the viewport's lower edge.
+        var edge = 20 * MapRoad.ImageHeight - ViewportHeight - 1;
+        var next = _map.ScrollViewContent.Children[20];
+        ScrollTo(edge);
+        ScrollTo(edge + ViewportHeight * 0.09f);
+        Assert.DoesNotContain(next, Loaded(_map));
+
+        ScrollTo(edge + ViewportHeight * 0.11f);
+        Assert.Contains(next, Loaded(_map));
+    }
+
+    [Fact]
+    public void ARunningLoadIsNotRepeatedAndIsReleasedByALaterCheck()
+    {
+        foreach (var offset in new[] { 0, 3000, 0, 3000 })
+        {
+            ScrollTo(offset, frames: 0);
+        }
+
+        _game.Frame(2);
+        Assert.Single(_game.Log, entry => entry.Message == $"Loading Map Image {MapRoad.ImageCount}...");
+        Assert.Contains(_map.ScrollViewContent.Children[0], Loaded(_map));
+
+        ScrollTo(3100);
+        Assert.DoesNotContain(_map.ScrollViewContent.Children[0], Loaded(_map));
+    }
+
+    [Fact]
+    public void AFailedLoadKeepsTheBlankAndIsTriedAgain()
+    {
+        var (top, address) = (_map.ScrollViewContent.Children[0], _map.MapSpriteReferences[^1]);
+        _map.MapSpriteReferences[^1] = "art/map/missing";
+        ScrollTo(0);
+        Assert.Contains(new LogEntry(LogLevel.Error, $"Loading {top.Name} failed"), _game.Log);
+        Assert.DoesNotContain(top, Loaded(_map));
+
+        _map.MapSpriteReferences[^1] = address;
+        ScrollTo(50);
+        Assert.Contains(top, Loaded(_map));
+    }
+
+    private static HashSet<SceneObject> Loaded(MapView map) =>
+        [.. map.ScrollViewContent.Children.Where(image => image.Get<Image>().Picture != map.EmptyMapBackground)];
+
+    private static HashSet<SceneObject> OnScreen(MapView map) =>
+        [.. map.ScrollViewContent.Children.Where(image => image.WorldRect.Touches(map.SceneObject.WorldRect))];
+
+    private void ScrollTo(float offset, int frames = 2)
+    {
+        _map.MapScroller.NormalizedPosition = 1 - offset / (_map.ScrollViewContent.Size.Y - ViewportHeight);
+        _game.Frame(frames);
+    }
+}
