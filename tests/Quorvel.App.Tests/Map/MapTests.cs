@@ -37,7 +37,7 @@ public sealed class MapTests
             map.OnNavigatedTo(new NavigationContext([], map, true, false, true));
 
             Assert.Equal(level, PinLevel(map));
-            Assert.InRange(map.Pin.WorldPosition.Y, GameScreen.Units.Y * 0.33f, GameScreen.Units.Y * 0.55f);
+            Assert.InRange(map.Pin.WorldPosition.Y, GameScreen.Units.Y * 0.33f, GameScreen.Units.Y * 0.6f);
             Assert.True(game.CanTap(map.Pin));
             Assert.True(level == 1 || game.CanTap(map.AchievedLevels[level - 2]));
             Assert.False(map.AchievedLevels[level - 1].IsActive);
@@ -47,10 +47,11 @@ public sealed class MapTests
     [Fact]
     public void StopsLeaveRoomForEachOtherAndTheirStars()
     {
-        var gaps = MapRoad.Stops.SelectMany((stop, index) => MapRoad.Stops.Take(index).Select(other => Vector2.Distance(stop, other)));
+        var stops = MapRoad.Stops;
+        var gaps = stops.SelectMany((stop, index) => stops.Take(index).Select(other => Vector2.Distance(stop, other)));
 
         Assert.InRange(gaps.Min(), 15.5f, 20);
-        Assert.All(MapRoad.Stops, stop => Assert.InRange(stop.X, 10, MapRoad.Width - 10));
+        Assert.All(stops, stop => Assert.InRange(stop.X, 10, MapRoad.Width - 10));
     }
 
     [Fact]
@@ -229,5 +230,6 @@ public sealed class MapTests
     private static int PinLevel(MapView map) =>
         Array.FindIndex(map.PinPositions, anchor => Vector2.Distance(anchor.WorldPosition, map.Pin.WorldPosition) < 0.01f) + 1;
 
-    private static int StarsShown(MapView map, int level) => map.LevelStars[level - 1].Children.Count(star => star.IsActiveInHierarchy);
+    private static int StarsShown(MapView map, int level) =>
+        map.LevelStars[level - 1].Children.Count(star => star.IsActiveInHierarchy);
 }

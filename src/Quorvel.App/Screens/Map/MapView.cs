@@ -13,7 +13,7 @@ public sealed class MapView : SceneView, ICustomBackNavigable
 
     private static readonly Vector2 JumpDirection = new(0, 30);
 
-    // One entry for each level: index = level − 1. The marks and the stars are complete once the stop builder has finished.
+    // One entry for each level: index = level − 1. The stop builder fills the two lists.
     public SceneObject[] PinPositions = [];
     public List<SceneObject> AchievedLevels = [];
     public List<SceneObject> LevelStars = [];
@@ -117,9 +117,10 @@ public sealed class MapView : SceneView, ICustomBackNavigable
         }
     }
 
-    private static int PinLevelOf(Model.Player player) => MigrateTo_1_1_0(player) ?? Math.Clamp(player.LevelReached, 1, TotalLevels);
+    private static int PinLevelOf(Model.Player player) =>
+        MigrateTo_1_1_0(player) ?? Math.Clamp(player.LevelReached, 1, TotalLevels);
 
-    // The road used to end at level 200, and winning that did not raise the level reached.
+    // A record from before version 1.1.0 can have won level 200, then the last, without having reached the next.
     private static int? MigrateTo_1_1_0(Model.Player player) =>
         player.LevelReached == LastLevelOfVersion1 && player.StarsAchieved?.ContainsKey(LastLevelOfVersion1) == true
             ? LastLevelOfVersion1 + 1
@@ -224,9 +225,9 @@ public sealed class MapView : SceneView, ICustomBackNavigable
 
     private void AnimateMove()
     {
-        var level = _currentPinLevel;
-        Pin.CreateJumpAnimation(ref _jumpAnimationTime, PinPositions[level - 1], PinPositions[level], JumpDirection, JumpDuration);
-        _movingToNextLevel = Vector2.Distance(Pin.LocalPosition, PinPositions[level].LocalPosition) > 0.01;
+        var (level, target) = (_currentPinLevel, PinPositions[_currentPinLevel]);
+        Pin.CreateJumpAnimation(ref _jumpAnimationTime, PinPositions[level - 1], target, JumpDirection, JumpDuration);
+        _movingToNextLevel = Vector2.Distance(Pin.LocalPosition, target.LocalPosition) > 0.01;
         if (_movingToNextLevel)
         {
             return;

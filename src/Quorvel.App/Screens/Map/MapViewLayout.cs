@@ -12,7 +12,8 @@ internal static class MapViewLayout
     private static readonly Picture Star = Art.At("map/star");
 
     /// <summary>Where the stars hang under a stop, in the order in which they are won, and how they are turned.</summary>
-    private static readonly (float X, float Y, float Degrees)[] StarPlaces = [(-4.1f, -5.2f, 18), (0, -6.5f, 0), (4.1f, -5.2f, -18)];
+    private static readonly (float X, float Y, float Degrees)[] StarPlaces =
+        [(-4.1f, -5.2f, 18), (0, -6.5f, 0), (4.1f, -5.2f, -18)];
 
     public static SceneObject Build(MapView view)
     {
@@ -40,8 +41,9 @@ internal static class MapViewLayout
 
     private static SceneObject Road(MapView view)
     {
-        // The view scrolls by heights from a third of the way up. This origin makes that aim at the middle of the screen.
-        const float Origin = MapRoad.Height / 3 - Overhang / 2;
+        // The view scrolls to the stop after the pin, and counts heights from a third of the way up the road.
+        // This origin brings that stop a little above the middle of the screen, and so the pin to about the middle.
+        const float Origin = MapRoad.Height / 3 - Overhang / 2 + 7;
         var (stops, stars) = (Kit.Layer("Stops"), Kit.Layer("Stars"));
         view.PinPositions = [.. MapRoad.Stops.Select(place => new SceneObject("Pin Position").Standing(place))];
         view.StopBuilder = new GradualBuilder(MapView.TotalLevels, perFrame: 10, index =>
@@ -68,7 +70,9 @@ internal static class MapViewLayout
     private static SceneObject Mark(MapView view, int level)
     {
         var mark = Disc(PassedStop, level, Color.White).Named($"Level{level}Button").Hidden();
-        var stamp = new Clip(0.7f).Scale(mark, (0, 1.7f), (0.2f, 0.88f, Curve.In), (0.45f, 1, Curve.Overshoot)).Fade(mark, (0, 0.2f), (0.15f, 1));
+        var stamp = new Clip(0.7f)
+            .Scale(mark, (0, 1.7f), (0.2f, 0.88f, Curve.In), (0.45f, 1, Curve.Overshoot))
+            .Fade(mark, (0, 0.2f), (0.15f, 1));
         return mark.Clickable(() => view.OnRepeatLevel(level)).With(new Animator(stamp) { Enabled = false });
     }
 
@@ -136,7 +140,7 @@ internal static class MapViewLayout
             RoundButton("SettingsButton", "gear", view.OnGoToSettingsView))
         .Docked(Anchor.BottomRight, -2.5f, 3);
 
-    // In the desk's colour, which no stop has.
+    /// <summary>In the desk's colour, so that it is not taken for a stop.</summary>
     private static SceneObject RoundButton(string name, string icon, Action onClick) => Kit.Picture(Art.Disc, 12.5f, Theme.Paper)
         .Named(name)
         .Containing(Kit.Disc(icon, Theme.Desk, 10.5f).At(0, 0.25f))
