@@ -13,6 +13,9 @@ public sealed class BuyLivesMenuView : DialogView
     public SceneObject[] Sparkles = new SceneObject[Offers.Count];
     public SceneObject Popup = null!;
     public Text CoinAmountText = null!;
+    public SceneObject CloseButton = null!;
+    public SceneObject BackButton = null!;
+    public SceneObject BuyOptions = null!;
     public Text LivesText = null!;
 
     private int? _optionSelected;
@@ -63,7 +66,7 @@ public sealed class BuyLivesMenuView : DialogView
         }
     }
 
-    /// <summary>Whether the player can pay for the offer. One who cannot is shown the way to the store, and from there back here.</summary>
+    /// <summary>Whether the player can pay. One who cannot is shown the way to the store, and from there back here.</summary>
     private bool CheckCoins(int option)
     {
         if (CurrentApplication.PlayerService.GetPlayer().Coins >= Offers[option].Price)

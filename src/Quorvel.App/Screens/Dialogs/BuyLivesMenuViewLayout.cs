@@ -4,19 +4,28 @@ internal static class BuyLivesMenuViewLayout
 {
     private static readonly int[] Options = [.. Enumerable.Range(0, EconomyLookup.LivesPriceOptions.Count)];
 
-    public static SceneObject Build(BuyLivesMenuView view) => Kit.Dialog(
+    public static SceneObject Build(BuyLivesMenuView view)
+    {
+        var dialog = Kit.Dialog(
             "BuyLivesTitle",
             view.NavigateBack,
             Kit.Caption("LivesComeBackText", Theme.SmallSize),
-            new SceneObject("BuyOptions", [.. Options.Select(option => Offer(view, option))])
-                .Sized(Theme.ContentWidth, 79)
-                .With(new GridLayout { CellSize = new Vector2(32.5f, 38), Spacing = new Vector2(3), CellsPerRow = 2 }),
-            Kit.Button("StoreButton", "GetCoinsText", view.OnNavigateToStoreView, Theme.Reward, width: 56, icon: "cart"))
-        .Containing(Confirmation(view).As(out view.Popup));
+            Offers(view).As(out view.BuyOptions),
+            Kit.Button("StoreButton", "GetCoinsText", view.OnNavigateToStoreView, Theme.Reward, width: 56, icon: "cart"));
+        dialog.Add(Confirmation(view).As(out view.Popup));
+        view.CloseButton = dialog.SelfAndDescendants().First(item => item.Name == "CloseButton");
+        view.BackButton = dialog.SelfAndDescendants().First(item => item.Name == "NoButton");
+        return dialog;
+    }
+
+    private static SceneObject Offers(BuyLivesMenuView view) => new SceneObject("BuyOptions")
+        .Sized(Theme.ContentWidth, 79)
+        .Containing([.. Options.Select(option => Offer(view, option))])
+        .With(new GridLayout { CellSize = new Vector2(32.5f, 38), Spacing = new Vector2(3), CellsPerRow = 2 });
 
     private static SceneObject Offer(BuyLivesMenuView view, int option)
     {
-        var hearts = Hearts(option, 22).At(Anchor.Top, 0, -13);
+        var hearts = Hearts(option, 23).At(Anchor.Top, 0, -13);
         var beat = new Clip(1, loops: true).Scale(hearts, (0, 1), (0.15f, 1.14f), (0.3f, 1), (0.45f, 1.09f), (0.7f, 1));
         var price = Kit.Pill($"BuyLivesButton{option}", () => view.OnBuyLivesClick(option), width: 28, height: 10.5f)
             .Containing(Kit.Price(out var amount, 6).At(0, 0.4f));
@@ -24,7 +33,7 @@ internal static class BuyLivesMenuViewLayout
         return Kit.Well(0, 0).Containing(
             hearts.With(new Animator(beat) { Enabled = false }, out view.HeartImages[option]),
             Effects.Sparkle().At(Anchor.TopLeft, 8, -7).Hidden().As(out view.Sparkles[option]),
-            Amount(option, 5).At(Anchor.Top, 10, -19),
+            Amount(option, 4.6f).At(Anchor.Top, 10, -19),
             price.Docked(Anchor.Bottom, 0, 2));
     }
 
@@ -41,6 +50,7 @@ internal static class BuyLivesMenuViewLayout
 
     private static SceneObject Hearts(int option, float size) => Kit.Picture(Art.At($"items/hearts-{option + 1}"), size);
 
-    private static SceneObject Amount(int option, float fontSize) => Kit.Picture(Art.Disc, fontSize * 1.8f, Theme.Ink).Containing(
-        Kit.Word("LivesAmount", fontSize, $"{EconomyLookup.LivesPriceOptions[option].Lives}").Bold().Inked(Color.White).At(0, 0.2f));
+    private static SceneObject Amount(int option, float fontSize) =>
+        Kit.Picture(Art.Disc, fontSize * 1.9f, Theme.Paper).Containing(
+            Kit.Word("LivesAmount", fontSize, $"{EconomyLookup.LivesPriceOptions[option].Lives}").Bold().At(0, 0.2f));
 }

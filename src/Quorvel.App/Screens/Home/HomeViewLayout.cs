@@ -29,7 +29,7 @@ internal static class HomeViewLayout
     private static SceneObject Title()
     {
         var logo = Kit.Picture(Art.At("app/logo"), 91).Named("Logo");
-        var motto = Kit.Scrap(60, 9).Containing(Kit.Label("MottoText", 54, 7).Bold()).At(3, -16.5f);
+        var motto = Kit.Scrap(60, 9).Containing(Kit.Label("MottoText", 54, 7).Bold()).At(0, -17.5f);
         var drop = new Clip(0.8f)
             .MoveY(logo, (0, 14), (0.6f, 0, Curve.Overshoot))
             .Fade(logo, (0, 0), (0.25f, 1))
