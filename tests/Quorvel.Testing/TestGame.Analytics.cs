@@ -1,0 +1,14 @@
+using Nimbrasoft.Quorvel.App.Core.IO;
+
+namespace Nimbrasoft.Quorvel.Testing;
+
+public sealed partial class TestGame
+{
+    /// <summary>The analytics events of a type that wait on disk, as all do on a machine without a backend.</summary>
+    public List<AnalyticsEvent> Reported(string type)
+    {
+        WaitUntil(() => !World.RunContinuations() && Application.CommunicationManager.IsIdle);
+        var queue = new FileCache();
+        return [.. queue.GetKeys<AnalyticsEvent>().Select(key => queue.GetItem<AnalyticsEvent>(key)!).Where(item => item.Type == type)];
+    }
+}
