@@ -27,6 +27,11 @@ public sealed class GameView : SceneView, IBoardView, IGameView, ICustomBackNavi
     public SceneObject BottomPaperDialog = null!;
     public SceneObject BottomPaperContent = null!;
     public Func<SceneObject> TileTemplate = null!;
+    public Func<SceneObject> BurningPaperTemplate = null!;
+    public Func<SceneObject> PaperTileBurnAshParticleEffect = null!;
+    public Func<SceneObject> TileSwapTemplate = null!;
+    public Picture PatchSprite = null!;
+    public Func<SceneObject> TilePatchTemplate = null!;
     public Button HintButton = null!;
     public Func<SceneObject> HintPanelTemplate = null!;
 
@@ -260,7 +265,9 @@ public sealed class GameView : SceneView, IBoardView, IGameView, ICustomBackNavi
         MovesCounter.MovesLeft = gameParams.MaxMovesAllowed;
         TargetTile.Initialize(gameParams, TileTemplate);
         BoostersPanel.Refresh(null, keepHighlight: false);
-        if (save is null && LevelLookUp.GetAwardedBooster(CurrentLevel, PlayerService.GetPlayer()) is { } booster)
+
+        // A resumed game asks too: the window may have been closed on the gift, before it was granted.
+        if (LevelLookUp.GetAwardedBooster(CurrentLevel, PlayerService.GetPlayer()) is { } booster)
         {
             ShowDialog<GiftBoosterView>(_ => Award(booster)).Initialize(booster);
         }

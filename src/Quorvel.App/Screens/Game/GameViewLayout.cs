@@ -17,6 +17,9 @@ internal static class GameViewLayout
         (view.TileTemplate, view.HintPanelTemplate) = (TileLayout.Template, HintPanelLayout.Build);
         (view.BonusTileAppearanceParticleEffect, view.BonusTileMovementParticleEffect) = (WinEffects.Firework, WinEffects.TakeOff);
         view.FireworkMaterials = WinEffects.FireworkMaterials;
+        (view.BurningPaperTemplate, view.PaperTileBurnAshParticleEffect) = (FireLayout.BurningPaper, FireLayout.Ash);
+        (view.PatchSprite, view.TilePatchTemplate) = (PatchLayout.Sprite, PatchLayout.TilePatch);
+        view.TileSwapTemplate = TileSwapLayout.Icon;
         return Kit.Screen(TopPanel(view), BoardArea(view), BottomPanel(view));
     }
 

@@ -53,9 +53,6 @@ public sealed class BoosterConfirmationPanel : CustomControlBehavior, IBottomPap
         {
             BoosterApplied?.Invoke(this, new BoosterAppliedEventArgs(_booster, BoosterImage, _boosterEndImage));
             RaiseBoosterConfirmedOrClosed(DialogResult.Yes);
-
-            // The animation has taken the booster off the paper.
-            BoosterImage.Enabled = false;
         }
     }
 

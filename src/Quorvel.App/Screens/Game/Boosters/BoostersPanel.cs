@@ -97,10 +97,7 @@ public sealed class BoostersPanel : CustomControlBehavior
     /// <summary>Rolls the paper out with the booster's confirmation panel on it.</summary>
     public void ApplyBooster(Booster booster, Image boosterImage)
     {
-        // A panel that is still rolling up, the hint included, removes itself when it is switched off.
-        SwitchPaperOff();
         DestroyBoosterConfirmationPanel();
-
         var sceneObject = BoosterConfirmationPanelTemplate().Named(nameof(BoosterConfirmationPanel));
         _gameView.BottomPaperContent.Add(sceneObject);
         var panel = _boosterConfirmationPanel = sceneObject.Get<BoosterConfirmationPanel>();
@@ -126,7 +123,7 @@ public sealed class BoostersPanel : CustomControlBehavior
         panel.BoosterConfirmedOrClosed -= OnBoosterConfirmedOrClosed;
         panel.Disabled -= OnPanelDisabled;
         panel.SceneObject.Destroy();
-        SwitchPaperOff();
+        _gameView.SwitchBottomPaperOff();
     }
 
     protected override void OnStart()
@@ -151,14 +148,6 @@ public sealed class BoostersPanel : CustomControlBehavior
         ContentPanel.Add(BoosterTagButtonTemplate().Named($"Booster ({type})").Bind(out BoosterTagButton tag));
         tag.BoosterType = type;
         return tag;
-    }
-
-    private void SwitchPaperOff()
-    {
-        foreach (var child in _gameView.BottomPaperDialog.Children)
-        {
-            child.IsActive = false;
-        }
     }
 
     private void OnBoosterApplied(object? sender, BoosterAppliedEventArgs e)
