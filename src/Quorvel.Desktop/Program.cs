@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Nimbrasoft.Quorvel.App;
 using Nimbrasoft.Quorvel.App.Common;
+using Nimbrasoft.Quorvel.App.Core;
 using Nimbrasoft.Quorvel.Desktop.Audio;
 using Nimbrasoft.Quorvel.Desktop.Graphics;
 using Nimbrasoft.Quorvel.Desktop.Platform;
@@ -39,6 +40,7 @@ internal static class Program
     private static void Play(EnvironmentSettings environment, TextWriter log, CancellationToken termination)
     {
         var settings = environment.Host;
+        Application.WarmUp();
         var icon = Task.Run(() => new IconSurface(Picture.At("art/app/icon")));
         using var folder = new DataFolder(environment.DataFolder, log);
         using var window = new GameWindow();

@@ -82,6 +82,20 @@ public sealed partial class Application
 
     public string Version => _world.Platform.Device.AppVersion;
 
+    /// <summary>
+    /// Rehearses on other threads the reading that the start waits for, whose first use is slow.
+    /// It needs no world, so a host can call it first and open its window meanwhile.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var screen = new Screen { CurrentResolution = new(), Resolutions = [], SafeArea = new() };
+        Rehearse(new DeviceInfo { RegionInfo = new(), SystemInfo = new(), Screen = screen });
+        Rehearse(new Model.Player { AvailableSongs = [], SentChange = new() });
+        Task.Run(() => LocalizationService.ReadTable(LocalizationService.DefaultLanguage, texts: []));
+
+        static void Rehearse<T>(T record) => Task.Run(() => DataFile.CreateValue<T>(DataFile.CreateContent(record)));
+    }
+
     public void Quit()
     {
         Analytics.LogAppExited();

@@ -31,18 +31,27 @@ public sealed class LocalizationService : IDisposable
 
     public void LoadCsvTranslations()
     {
-        var language = string.IsNullOrWhiteSpace(_playerPreferences.Language) ? SystemLanguage.Name : _playerPreferences.Language;
-        var csv = PackagedAssets.ReadText($"{CsvName}.csv");
-        using var table = new SepReaderOptions(new Sep(',')) { Unescape = true }.FromText(csv);
-        Languages = [.. table.Header.ColNames.Where(name => name != Key)];
-        var column = Languages.Contains(language) ? language : DefaultLanguage;
-        foreach (var row in table)
-        {
-            GameTextTranslations[row[Key].ToString()] = row[column].ToString();
-        }
+        var chosen = _playerPreferences.Language;
+        Languages = ReadTable(string.IsNullOrWhiteSpace(chosen) ? SystemLanguage.Name : chosen, GameTextTranslations);
     }
 
     public void Dispose() => _subscription.Dispose();
+
+    /// <summary>Puts the texts of a language into <paramref name="texts"/>.</summary>
+    /// <returns>All the languages of the table.</returns>
+    internal static List<string> ReadTable(string language, Dictionary<string, string> texts)
+    {
+        var csv = PackagedAssets.ReadText($"{CsvName}.csv");
+        using var table = new SepReaderOptions(new Sep(',')) { Unescape = true }.FromText(csv);
+        var languages = table.Header.ColNames.Where(name => name != Key).ToList();
+        var column = languages.Contains(language) ? language : DefaultLanguage;
+        foreach (var row in table)
+        {
+            texts[row[Key].ToString()] = row[column].ToString();
+        }
+
+        return languages;
+    }
 
     private void OnLanguageChanged(string topic, object? data) => LoadCsvTranslations();
 }
