@@ -87,9 +87,9 @@ public sealed class SignInTests
         host.Backend.Players.Seed(new Shared.Player { SignInId = Ada, Coins = 100, Lives = 5, LevelReached = 1 });
         host.Backend.Behaviour = request => request.Service == slowService ? BackendBehaviour.HoldReply : BackendBehaviour.Answer;
 
-        Assert.True(host.Await<bool>(answer =>
+        var coinsAtTheAnswer = host.Await<int>(answer =>
         {
-            host.App.SignInService.SignIn(SignInType.Facebook, answer);
+            host.App.SignInService.SignIn(SignInType.Facebook, _ => answer(host.Player.Coins));
             host.WaitUntil(() => host.Backend.Accepted.Any(request => request.Service == slowService));
             host.Players.BuySongs("SoundtracksStoreView", price: 6, [AudioClips.AuroraMusic]);
             host.Players.TryRefreshLocal();
@@ -97,9 +97,9 @@ public sealed class SignInTests
             host.Players.SpendCoins(4);
             host.Settle();
             host.Backend.Release();
-        }));
+        });
 
-        Assert.Equal((130, 130), (host.Player.Coins, host.ServerPlayer!.Coins));
+        Assert.Equal((130, 130, 130), (coinsAtTheAnswer, host.Player.Coins, host.ServerPlayer!.Coins));
         Assert.Contains(AudioClips.AuroraMusic, host.Player.AvailableSongs!);
     }
 
