@@ -1,5 +1,5 @@
-using Nimbrasoft.Quorvel.App.Core.Globalization;
 using nietras.SeparatedValues;
+using Nimbrasoft.Quorvel.App.Core.Globalization;
 
 namespace Nimbrasoft.Quorvel.App.Services;
 
