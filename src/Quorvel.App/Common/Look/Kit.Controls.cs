@@ -75,7 +75,7 @@ public static partial class Kit
             .With(new ViewTopBar())
             .Containing(new SceneObject("Content", content).Stretched(3, ViewTopBar.SpareHeight, 3, 2));
 
-    /// <summary>The lives, the time to the next one and the button that buys more: 44 units wide.</summary>
+    /// <summary>The lives, the time to the next one and the button that buys more: 44 units wide at most.</summary>
     public static SceneObject LivesCounter()
     {
         var add = new AddLivesButton();
@@ -83,7 +83,7 @@ public static partial class Kit
             1,
             Picture(Art.Heart, 9),
             Value("Lives", 9, 9, Theme.HeadingSize).Bold().With(new LivesText()),
-            Space(14).Sized(14, 9).Containing(Value("LivesTimer", 14, 6, 4.2f).With(new LivesTimer())),
+            Value("LivesTimer", 14, 6, 4.2f).With(new LivesTimer()),
             PlusButton("AddLivesButton", add.OnAddLivesClick).With(add));
     }
 
