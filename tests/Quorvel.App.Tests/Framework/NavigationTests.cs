@@ -106,13 +106,12 @@ public sealed class NavigationTests : IDisposable
     public void TheCoinNoteLeadsToTheStoreAndBackToItsDialog()
     {
         _game.Open<MapView>();
-        _game.Tap("AddLivesButton");
-        _game.WaitFor<BuyLivesMenuView>();
+        _game.Open<LevelExtendView>();
         _game.Tap("AddCoinsButton");
         _game.WaitFor<StoreView>();
 
         _game.Back();
-        Assert.IsType<BuyLivesMenuView>(_game.TopView);
+        Assert.IsType<LevelExtendView>(_game.TopView);
     }
 
     [Theory]
