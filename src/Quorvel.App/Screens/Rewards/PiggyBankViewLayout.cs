@@ -56,7 +56,7 @@ internal static class PiggyBankViewLayout
             Kit.Row(0.4f, [.. Enumerable.Range(0, view.CompletedLevels.Length).Select(index =>
                 Kit.Picture(Art.EmptyStar, 6.8f).Containing(Kit.Picture(Art.Star, 6.8f).As(out view.CompletedLevels[index])))]).At(0, -3)),
         Kit.Space(0),
-        Kit.Button("BreakButton", "PiggyBankBreakText", null, width: 64),
+        Kit.Row(2, Kit.Label("PiggyBankBreakText", 33, 12).Bold(), Kit.PriceButton(ProductCatalogue.PiggyBank)),
         Kit.Link("HowItWorksButton", "PiggyBankHowItWorksText", view.HowItWorks));
 
     private static SceneObject HowItWorks(PiggyBankView view) => Kit.Column(
