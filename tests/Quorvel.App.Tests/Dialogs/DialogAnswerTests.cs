@@ -38,6 +38,23 @@ public sealed class DialogAnswerTests
     }
 
     [Fact]
+    public void The_offer_of_more_moves_outlasts_a_visit_to_the_store_and_is_paid_once()
+    {
+        using var game = TestGame.Boot(new() { LevelReached = 2, Coins = 20 });
+        game.StartBoard("1 . . / . . . / . . .", rules => rules.MaxMovesAllowed = 1, level: 2, movesBought: 1);
+        game.PlayUntilOutOfMoves();
+        game.Tap("AddCoinsButton");
+        game.WaitFor<StoreView>();
+        game.Back();
+        game.WaitFor<LevelExtendView>();
+        Assert.Equal("10", game.TextOf("Price"));
+
+        game.Tap("YesButton");
+        game.Run(3);
+        Assert.Equal((10, typeof(GameView)), (game.Player.Coins, game.TopView.GetType()));
+    }
+
+    [Fact]
     public void A_stuck_player_sees_only_this_time_s_reason_and_boosters()
     {
         using var game = TestGame.Boot(new());

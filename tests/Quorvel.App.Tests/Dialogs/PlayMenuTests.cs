@@ -15,7 +15,8 @@ public sealed class PlayMenuTests
         ];
         foreach (var (target, isRestricted, line) in cases)
         {
-            var level = FirstLevel(rules => LevelLookUp.GetTargetType(rules) == target && rules.PreventMove.HasValue == isRestricted);
+            var level = FirstLevel(rules =>
+                LevelLookUp.GetTargetType(rules) == target && rules.PreventMove.HasValue == isRestricted && rules.TargetTilesCount != 2);
             var rules = level.GameParams;
             game.Open<PlayMenuView>(view => view.SetUpLevelInfo(level.Level));
 
@@ -23,8 +24,21 @@ public sealed class PlayMenuTests
             var lines = game.VisibleTexts.Select(text => text.Value).Where(text => text.Contains("<b>"));
             Assert.Equal([$"{line} <b>{rules.MaxMovesAllowed} moves</b>", .. restriction], lines);
             Assert.Equal($"{level.Level}", game.TextOf("LevelNumber"));
+            Assert.True(game.IsVisible(target == TargetType.Score ? "LevelTargetScore" : $"Tile ({1 << rules.TargetTile}) [target]"));
             game.Back();
         }
+    }
+
+    [Fact]
+    public void The_play_button_starts_the_level_on_the_card()
+    {
+        using var game = TestGame.Boot(new() { LevelReached = 11 });
+        game.Tap("PlayButton");
+        game.Tap("Pin");
+        game.WaitFor<PlayMenuView>();
+        game.Tap("PlayButton");
+        game.WaitForBoard();
+        Assert.Equal(11, game.GameView.CurrentLevel);
     }
 
     [Theory]

@@ -63,6 +63,15 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void The_network_notice_is_left_by_its_button()
+    {
+        using var game = TestGame.Boot(new());
+        game.Open<NoInternetView>();
+        game.Tap("OkButton");
+        Assert.IsType<HomeView>(game.TopView);
+    }
+
+    [Fact]
     public void The_circles_float_round_and_round_at_their_own_speeds()
     {
         using var game = TestGame.Boot(new());

@@ -17,8 +17,7 @@ internal static class DialogsAlbum
         camera.Shoot(game, "buy-lives-confirmation");
         Shoot<InsufficientCoinsView>("insufficient-coins");
 
-        game.Open<GameView>(view => view.ConfigureForLevel(11));
-        game.Run(2);
+        game.StartLevel(9);
         Shoot<LevelExtendView>("more-moves", view => view.SetPrice(25));
         Shoot<BoardFullView>("board-full", view => view.Initialize(Enum.GetValues<BoosterType>(), boardIsFull: true));
         Shoot<BoardFullView>("no-move", view => view.Initialize([BoosterType.LuckySwirl, BoosterType.Patch], boardIsFull: false));

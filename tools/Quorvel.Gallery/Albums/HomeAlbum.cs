@@ -23,15 +23,13 @@ internal static class HomeAlbum
         }
 
         game.Open<MapView>();
-        foreach (var (index, _) in game.Open<HowToPlayView>().Pages.Index())
+        game.Open<HowToPlayView>();
+        camera.Shoot(game, "how-to-play-1");
+        for (var page = 2; game.IsVisible("NextButton"); page++)
         {
-            if (index > 0)
-            {
-                game.Tap("NextButton");
-                game.Run(0.3f);
-            }
-
-            camera.Shoot(game, $"how-to-play-{index + 1}");
+            game.Tap("NextButton");
+            game.Run(0.3f);
+            camera.Shoot(game, $"how-to-play-{page}");
         }
     }
 }

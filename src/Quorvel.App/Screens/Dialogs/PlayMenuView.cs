@@ -8,6 +8,8 @@ public sealed class PlayMenuView : OverlayView
     public Text NumberOfMovesTargetScoreText = null!;
     public Text RestrictedNumberOfMovesTargetTileText = null!;
     public Text RestrictedNumberOfMovesTargetScoreText = null!;
+    public TargetTile TargetTile = null!;
+    public Func<SceneObject> TileTemplate = TileLayout.Template;
     public Text PreventMoveText = null!;
     public SceneObject BottomLineText = null!;
     public SceneObject RestrictedMoveBottomLineText = null!;
@@ -20,6 +22,7 @@ public sealed class PlayMenuView : OverlayView
         var gameParams = _levelInfo.GameParams;
         LevelNumber.Value = $"{_levelInfo.Level}";
         ShowRestriction(gameParams.PreventMove);
+        TargetTile.Initialize(gameParams, TileTemplate);
         ShowMoves(gameParams, TargetType.Tile, NumberOfMovesTargetTileText, RestrictedNumberOfMovesTargetTileText);
         ShowMoves(gameParams, TargetType.Score, NumberOfMovesTargetScoreText, RestrictedNumberOfMovesTargetScoreText);
     }

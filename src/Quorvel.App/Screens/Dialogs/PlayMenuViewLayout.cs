@@ -6,6 +6,7 @@ internal static class PlayMenuViewLayout
         Kit.Row(2, TitleWord("LevelWord").Translated(), TitleWord("LevelNumber").Bind(out view.LevelNumber)),
         view.NavigateBack,
         Kit.Caption("YourTargetText", Theme.HeadingSize).Bold(),
+        Kit.Space(38).Containing(Effects.Rays(52), TargetTileLayout.Build(30).Bind(out view.TargetTile)),
         BottomLine(view).Named("BottomLineText").As(out view.BottomLineText),
         RestrictedBottomLine(view).Named("RestrictedMoveBottomLineText").As(out view.RestrictedMoveBottomLineText),
         Kit.Button("PlayButton", "PlayText", view.OnPlayClick));
@@ -22,5 +23,8 @@ internal static class PlayMenuViewLayout
         Kit.Paragraph("RestrictedNumberOfMovesTargetTileText").Bind(out view.RestrictedNumberOfMovesTargetTileText),
         Kit.Paragraph("RestrictedNumberOfMovesTargetScoreText").Bind(out view.RestrictedNumberOfMovesTargetScoreText),
         Kit.Well(Theme.ContentWidth, 11, Color.Lerp(Theme.Paper, Theme.Stop, 0.15f)).Containing(
-            Kit.Row(2, Kit.Picture(Art.Icon("cross"), 5, Theme.Stop), Kit.Word("PreventMoveText", 4.2f).Bind(out view.PreventMoveText))));
+            Kit.Row(
+                2,
+                Kit.Picture(Art.Icon("cross"), 5, Theme.Stop),
+                Kit.Word("PreventMoveText", 4.2f).Bind(out view.PreventMoveText))));
 }

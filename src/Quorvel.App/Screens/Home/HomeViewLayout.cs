@@ -14,7 +14,7 @@ internal static class HomeViewLayout
         Title().At(0, 46),
         PlayButton(view).At(Anchor.Bottom, 0, 30),
         Kit.IconButton("ExitButton", "door", view.OnBackNavigationRequested, size: 12).Docked(Anchor.BottomLeft, 4, 4),
-        Kit.SignInButton(42).Docked(Anchor.Bottom, 0, 4),
+        Kit.SignInButton().Docked(Anchor.Bottom, 0, 4),
         Kit.IconButton("SettingsButton", "gear", view.OnGoToSettingsView, size: 12).Docked(Anchor.BottomRight, -4, 4));
 
     /// <summary>A circle that orbits <paramref name="middle"/>, setting out from its start towards the corner.</summary>
