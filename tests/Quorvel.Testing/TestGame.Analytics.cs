@@ -9,6 +9,7 @@ public sealed partial class TestGame
     {
         WaitUntil(() => !World.RunContinuations() && Application.CommunicationManager.IsIdle);
         var queue = new FileCache();
-        return [.. queue.GetKeys<AnalyticsEvent>().Select(key => queue.GetItem<AnalyticsEvent>(key)!).Where(item => item.Type == type)];
+        var events = queue.GetKeys<AnalyticsEvent>().Select(key => queue.GetItem<AnalyticsEvent>(key)!);
+        return [.. events.Where(item => item.Type == type)];
     }
 }

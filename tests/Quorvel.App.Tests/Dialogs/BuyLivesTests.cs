@@ -10,7 +10,8 @@ public sealed class BuyLivesTests
     {
         using var game = OutOfLives(coins: 80);
         Choose(game, option);
-        Assert.Equal((question, $"{lives}", $"{price}"), (game.TextOf("LivesQuestion"), game.TextOf("LivesAmount"), game.TextOf("Price")));
+        Assert.Equal(question, game.TextOf("LivesQuestion"));
+        Assert.Equal(($"{lives}", $"{price}"), (game.TextOf("LivesAmount"), game.TextOf("Price")));
 
         game.Tap("YesButton");
         game.WaitFor<PlayMenuView>();

@@ -15,8 +15,9 @@ public sealed class PlayMenuTests
         ];
         foreach (var (target, isRestricted, line) in cases)
         {
-            var level = FirstLevel(rules =>
-                LevelLookUp.GetTargetType(rules) == target && rules.PreventMove.HasValue == isRestricted && rules.TargetTilesCount != 2);
+            var level = FirstLevel(rules => LevelLookUp.GetTargetType(rules) == target
+                && rules.PreventMove.HasValue == isRestricted
+                && rules.TargetTilesCount != 2);
             var rules = level.GameParams;
             game.Open<PlayMenuView>(view => view.SetUpLevelInfo(level.Level));
 
@@ -24,7 +25,8 @@ public sealed class PlayMenuTests
             var lines = game.VisibleTexts.Select(text => text.Value).Where(text => text.Contains("<b>"));
             Assert.Equal([$"{line} <b>{rules.MaxMovesAllowed} moves</b>", .. restriction], lines);
             Assert.Equal($"{level.Level}", game.TextOf("LevelNumber"));
-            Assert.True(game.IsVisible(target == TargetType.Score ? "LevelTargetScore" : $"Tile ({1 << rules.TargetTile}) [target]"));
+            var display = target == TargetType.Score ? "LevelTargetScore" : $"Tile ({1 << rules.TargetTile}) [target]";
+            Assert.True(game.IsVisible(display));
             game.Back();
         }
     }
@@ -53,5 +55,6 @@ public sealed class PlayMenuTests
         Assert.EndsWith($"<b>{name}</b>", game.TextOf("PreventMoveText"));
     }
 
-    private static LevelInfo FirstLevel(Func<GameParams, bool> fits) => LevelStaticData.LevelInfos.First(info => fits(info.GameParams));
+    private static LevelInfo FirstLevel(Func<GameParams, bool> fits) =>
+        LevelStaticData.LevelInfos.First(info => fits(info.GameParams));
 }

@@ -35,7 +35,8 @@ public sealed class PlayMenuView : OverlayView
         RestrictedMoveBottomLineText.IsActive = preventMove is not null;
         if (preventMove is { } direction)
         {
-            PreventMoveText.Value = Translate(PreventMoveText, CurrentApplication.LocalizationService.GetValue($"{direction}Name"));
+            var name = CurrentApplication.LocalizationService.GetValue($"{direction}Name");
+            PreventMoveText.Value = Translate(PreventMoveText, name);
         }
     }
 

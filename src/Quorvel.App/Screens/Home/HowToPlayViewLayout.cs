@@ -21,10 +21,14 @@ internal static class HowToPlayViewLayout
             Kit.Picture(Art.At($"help/{topic.ToLowerInvariant()}"), Theme.ContentWidth),
             Kit.Label($"HowTo{topic}Title", Theme.ContentWidth, 8, Theme.HeadingSize).Bold().Inked(Theme.Desk),
             Kit.Label($"HowTo{topic}Text", Theme.ContentWidth, 30, 4.2f).Aligned(Anchor.Top));
-        var dots = Topics.Select((_, dot) => Kit.Picture(Art.Dot, dot == index ? 4 : 2.8f, dot == index ? Theme.Desk : Theme.Kraft));
+        var dots = Topics.Select((_, dot) => Dot(isCurrent: dot == index));
         return Kit.Layer($"{topic}Page", content.Docked(Anchor.Top), Kit.Row(2, [.. dots]).At(Anchor.Bottom, 0, 6))
             .With(new Animator(new Clip(0.2f).Fade(content, (0, 0.2f), (0.2f, 1))));
     }
 
-    private static SceneObject Arrow(string name, string icon, Action onClick) => Kit.IconButton(name, icon, onClick, Theme.Go, 12);
+    private static SceneObject Arrow(string name, string icon, Action onClick) =>
+        Kit.IconButton(name, icon, onClick, Theme.Go, size: 12);
+
+    private static SceneObject Dot(bool isCurrent) =>
+        isCurrent ? Kit.Picture(Art.Dot, 4, Theme.Desk) : Kit.Picture(Art.Dot, 2.8f, Theme.Kraft);
 }
