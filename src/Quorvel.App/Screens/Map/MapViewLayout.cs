@@ -123,10 +123,11 @@ internal static class MapViewLayout
         return bar;
     }
 
-    private static SceneObject PiggyBankButton(MapView view) => Kit.Picture(Art.Disc, 15, Theme.Paper)
-        .Named("PiggyBankButton")
-        .Containing(Kit.Picture(Art.PiggyBank, 11).At(0, 0.4f))
-        .At(Anchor.TopRight, -9.5f, -Theme.TopBarHeight - 9.5f)
+    /// <summary>As large as the pig, which is the size that the popup's flying icon shrinks to.</summary>
+    private static SceneObject PiggyBankButton(MapView view) => new SceneObject("PiggyBankButton")
+        .Sized(12)
+        .Containing(Kit.Picture(Art.Disc, 15.5f, Theme.Paper).At(0, -0.4f), Kit.Picture(Art.PiggyBank, 12))
+        .At(Anchor.TopRight, -10, -Theme.TopBarHeight - 9.5f)
         .Clickable(view.OnPiggyBankClick)
         .Hidden()
         .As(out view.PiggyBank);
