@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Nimbrasoft.Quorvel.App.Tests.Map;
 
 public sealed class MapImageTests : IDisposable
@@ -99,6 +101,27 @@ public sealed class MapImageTests : IDisposable
         _map.MapSpriteReferences[^1] = address;
         ScrollTo(50);
         Assert.Contains(top, Loaded(_map));
+    }
+
+    [Fact]
+    public void ThePicturesAreOpaqueAndMeetWithoutASeam()
+    {
+        const int Width = 500;
+        SKColor[] below = [];
+        foreach (var address in _map.MapSpriteReferences)
+        {
+            using var bitmap = Picture.At(address).Rasterize(Width, (int)(Width * MapRoad.ImageHeight / MapRoad.Width));
+            var pixels = bitmap.Pixels;
+            SKColor[] rows = [.. pixels[^(2 * Width)..], .. below];
+
+            // A seam is a step between the two pictures where each of them is smooth.
+            var steps = Enumerable.Range(0, below.Length / 2).Count(x => Step(x, 1) > 6 && Step(x, 0) + Step(x, 2) < 3);
+            Assert.True(steps < Width / 20, $"{address} breaks with the picture below it in {steps} pixels.");
+            Assert.True(Array.TrueForAll(pixels, pixel => pixel.Alpha == 255), $"{address} is not opaque.");
+            below = pixels[..(2 * Width)];
+
+            int Step(int x, int row) => Math.Abs(rows[row * Width + x].Green - rows[(row + 1) * Width + x].Green);
+        }
     }
 
     private static HashSet<SceneObject> Loaded(MapView map) =>
