@@ -1,9 +1,12 @@
 namespace Nimbrasoft.Quorvel.Testing;
 
-// Playing levels, by the arrow keys.
+// Playing levels.
 public sealed partial class TestGame
 {
     private const int Attempts = 20;
+
+    /// <summary>Moves are made by swiping in place of the arrow keys.</summary>
+    public bool PlaysByMouse { get; set; }
 
     public GameView GameView => Views.GetView<GameView>();
 
@@ -58,12 +61,20 @@ public sealed partial class TestGame
         Frame();
     }
 
-    /// <summary>Presses the arrow key of each move, and waits for the tiles.</summary>
+    /// <summary>Makes each move, and waits for the tiles.</summary>
     public void Play(params IEnumerable<Move> moves)
     {
         foreach (var move in moves)
         {
-            Press(Enum.Parse<Key>(move.ToString()));
+            if (PlaysByMouse)
+            {
+                Swipe(move);
+            }
+            else
+            {
+                Press(Enum.Parse<Key>(move.ToString()));
+            }
+
             WaitForBoard();
         }
     }

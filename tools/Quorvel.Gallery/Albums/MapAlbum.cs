@@ -12,6 +12,8 @@ internal static class MapAlbum
             Shoot($"chapter-{chapter:00}", new Progress { LevelReached = chapter * MapRoad.StopsPerChapter - 13, Coins = 128 });
         }
 
+        ShootWin(camera);
+
         void Shoot(string name, Progress progress)
         {
             using var game = camera.Boot(progress);
@@ -19,5 +21,18 @@ internal static class MapAlbum
             game.Run(0.4f);
             camera.Shoot(game, name);
         }
+    }
+
+    private static void ShootWin(Camera camera)
+    {
+        using var game = camera.Boot(new Progress { LevelReached = 11 });
+        game.Open<MapView>();
+        game.Win(level: 11);
+        game.Tap("NextButton");
+        game.WaitFor<MapView>();
+        game.Run(0.15f);
+        camera.Shoot(game, "pin-jumping");
+        game.Run(0.45f);
+        camera.Shoot(game, "pin-landed");
     }
 }
