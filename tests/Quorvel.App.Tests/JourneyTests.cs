@@ -5,6 +5,8 @@ namespace Nimbrasoft.Quorvel.App.Tests;
 /// <summary>The road from the first start to the last level, across all the screens that it leads through.</summary>
 public sealed class JourneyTests
 {
+    private const string OneMerge = "1 1 . . / . . . . / . . . . / . . . .";
+
     [Fact]
     public void ANewPlayerWithOnlyAMouseWinsTheFirstLevelAndKeepsTheGift()
     {
@@ -82,7 +84,7 @@ public sealed class JourneyTests
     public void BoughtMovesCarryALevelToItsWin()
     {
         using var game = OnTheMap(new() { LevelReached = 11, Coins = 7 });
-        game.StartBoard("1 1 . . / . . . . / . . . . / . . . .", rules => (rules.TargetTile, rules.MaxMovesAllowed) = (3, 1));
+        game.StartBoard(OneMerge, rules => (rules.TargetTile, rules.MaxMovesAllowed) = (3, 1));
         game.PlayUntilOutOfMoves();
 
         game.Tap("YesButton");
@@ -128,7 +130,8 @@ public sealed class JourneyTests
     [Fact]
     public void ABankThatFillsAtTheEndOfAChapterBreaksInFullBeforeTheOneGift()
     {
-        using var game = OnTheMap(new() { LevelReached = 50, Adjust = player => player.PiggyBank = [.. Enumerable.Range(30, 8)] });
+        var deposits = Enumerable.Range(30, 8);
+        using var game = OnTheMap(new() { LevelReached = 50, Adjust = player => player.PiggyBank = [.. deposits] });
 
         WinWithThreeStars(game, level: 50);
         game.WaitFor<PiggyBankView>(seconds: 1);
@@ -201,7 +204,7 @@ public sealed class JourneyTests
 
     private static void WinWithThreeStars(TestGame game, int level)
     {
-        game.StartBoard("1 1 . / . . . / . . . / . . .", rules => (rules.TargetTile, rules.StarsThresholds) = (2, [1, 2, 3]), level);
+        game.StartBoard(OneMerge, rules => (rules.TargetTile, rules.StarsThresholds) = (2, [1, 2, 3]), level);
         WinAndReturn(game);
     }
 
