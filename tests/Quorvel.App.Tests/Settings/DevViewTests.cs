@@ -58,7 +58,8 @@ public sealed class DevViewTests
         game.Run(1.1f);
         game.Tap("CopyLogButton");
 
-        Assert.Contains(Message, $"{backend.Received<AnalyticsEvent>().Single(entry => entry.Type == "Exception").Params!["Exception"]}");
+        var report = Assert.Single(backend.Received<AnalyticsEvent>(), entry => entry.Type == "Exception");
+        Assert.Contains(Message, $"{report.Params!["Exception"]}");
         var lines = machine.Shell.Clipboard.Split(Environment.NewLine);
         Assert.Matches("^<color=red>.*</color>$", Assert.Single(lines, line => line.Contains(Message)));
         Assert.DoesNotContain("<", Assert.Single(lines, line => line.Contains("Ada")));

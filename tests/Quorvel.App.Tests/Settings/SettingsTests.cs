@@ -39,7 +39,8 @@ public sealed class SettingsTests
         game.Tap("TermsButton");
         game.Tap("PrivacyButton");
         game.Tap("ContactButton");
-        game.Application.FileRepository.SetItem(new SignInProfile { IsSignedIn = true, SignInType = SignInType.Google, UserId = "7&st=0#" });
+        game.Application.FileRepository.SetItem(
+            new SignInProfile { IsSignedIn = true, SignInType = SignInType.Google, UserId = "7&st=0#" });
         game.Tap("ContactButton");
 
         Assert.Equal(
@@ -57,14 +58,16 @@ public sealed class SettingsTests
     {
         using var game = TestGame.Boot(new());
         var bytes = photo switch { "png" => Art.Star.EncodePng(8, 8), "rubbish" => [1, 2, 3], _ => null };
-        game.Application.FileRepository.SetItem(new SignInProfile { IsSignedIn = true, SignInType = type, DisplayName = name, Photo = bytes });
+        game.Application.FileRepository.SetItem(
+            new SignInProfile { IsSignedIn = true, SignInType = type, DisplayName = name, Photo = bytes });
         var view = game.Open<SettingsView>();
 
         var text = game.Find("PlayerName").Get<Text>();
         Assert.Equal((caption, false), (text.Value, text.AllowsMarkup));
         Assert.Equal((showsPhoto, !showsPhoto), (game.IsVisible("Photo"), game.IsVisible("Placeholder")));
         Assert.False(view.SignInButton.IsActive);
-        Assert.Equal(photo == "rubbish", game.Log.Exists(entry => entry.Message.StartsWith("[Error while load Profile Picture] ")));
+        Assert.Equal(
+            photo == "rubbish", game.Log.Exists(entry => entry.Message.StartsWith("[Error while load Profile Picture] ")));
     }
 
     [Fact]

@@ -100,7 +100,7 @@ public sealed class PurchaseTests : IDisposable
         using var game = OpenMap();
         game.Tap("PiggyBankButton");
         game.WaitFor<PiggyBankView>();
-        game.Tap("BreakButton");
+        game.Tap(ProductConstants.PiggyBankProductId);
         game.Run(0.3f);
         game.Tap("YesButton");
         if (isKilledAtOnce)

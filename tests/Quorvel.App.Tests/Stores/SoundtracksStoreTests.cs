@@ -45,7 +45,8 @@ public sealed class SoundtracksStoreTests
         game.Tap(owned);
         Assert.True(owned.Get<Toggle>().IsOn);
         Assert.Equal(0.3f, owned.Get<Image>().Color.A);
-        Assert.DoesNotContain(owned.Children, child => child is { IsActive: true, Name: ZeroGravityMusic or "SongPrice" or "CoinImage" });
+        Assert.DoesNotContain(
+            owned.Children, child => child is { IsActive: true, Name: ZeroGravityMusic or "SongPrice" or "CoinImage" });
         Assert.Equal((false, 0.3f), (buy.Enabled, buy.SceneObject.Opacity));
 
         game.Tap(Row(game, AuroraMusic));

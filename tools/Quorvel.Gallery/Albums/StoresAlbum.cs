@@ -10,7 +10,8 @@ internal static class StoresAlbum
 
     private static void CoinStore(Camera camera)
     {
-        using var game = camera.Boot(new() { LevelReached = 30, Coins = 128, Lives = 4, Adjust = player => player.PiggyBank = [26, 27] });
+        using var game = camera.Boot(
+            new() { LevelReached = 30, Coins = 128, Lives = 4, Adjust = player => player.PiggyBank = [26, 27] });
         var store = game.Open<StoreView>();
         game.Run(1.3f);
         camera.Shoot(game, "top");

@@ -4,7 +4,8 @@ namespace Nimbrasoft.Quorvel.App.Common;
 /// Tells ordinary clicks on the button of its object from a pattern of long and short taps.
 /// The button itself gets no action, and this is added before any control that listens to it.
 /// </summary>
-public sealed class SpecialGestureButtonBehavior(Action? onClick = null, Action? onSpecialGesture = null) : Component, IPointerHandler
+public sealed class SpecialGestureButtonBehavior(Action? onClick = null, Action? onSpecialGesture = null)
+    : Component, IPointerHandler
 {
     private const int NoSequence = -1;
 

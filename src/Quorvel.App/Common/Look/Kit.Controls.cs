@@ -110,11 +110,12 @@ public static partial class Kit
             Picture(Art.Icon("profile"), 5.6f, Theme.Ink).At(Anchor.Left, 7.6f, 0.4f));
     }
 
-    /// <summary>A pill with a product's price in money. It starts the purchase; <see cref="PurchaseManager"/> does the rest.</summary>
+    /// <summary>A pill with a product's price, named by the product's id. It starts the purchase.</summary>
     public static SceneObject PriceButton(
         Product product, float width = 32, float height = Theme.ButtonHeight, Action? onPurchasing = null) =>
         Pill(product.Id, onPurchasing + (() => World.Current.Platform.Store.Purchase(product.Id)), width: width, height: height)
-            .Containing(Value("Price", width - 5, height - 3, height * 0.46f, product.PriceText()).Bold().Inked(Color.White).At(0, 0.4f));
+            .Containing(
+                Value("Price", width - 5, height - 3, height * 0.46f, product.PriceText()).Bold().Inked(Color.White).At(0, 0.4f));
 
     private static SceneObject PlusButton(string name, Action onClick) =>
         new SceneObject(name, Disc("plus", Theme.Go, 7.5f)).Sized(9).Clickable(onClick);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Nimbrasoft.Quorvel.App.Services.Analytics;
 
 namespace Nimbrasoft.Quorvel.App.Core;
@@ -16,8 +17,8 @@ public sealed class PurchaseManager(ViewManager viewManager) : Component
     {
         _transactionService.SaveTransaction(product);
         Debug.Log($"[Purchase] ProductId: {product.Id}, Quantity: {product.Payouts.FirstOrDefault()?.QuantityText()}");
-        Debug.Log(FormattableString.Invariant(
-            $"[Purchase] Price: {product.LocalizedPrice}, Currency: {product.IsoCurrencyCode}, TransactionId: {product.TransactionId}"));
+        var price = product.LocalizedPrice.ToString(CultureInfo.InvariantCulture);
+        Debug.Log($"[Purchase] Price: {price}, Currency: {product.IsoCurrencyCode}, TransactionId: {product.TransactionId}");
         if (product.HasReceipt)
         {
             // The receipt is a credential, and the log goes to the clipboard and into error reports.

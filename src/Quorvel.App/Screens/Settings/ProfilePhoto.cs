@@ -10,10 +10,10 @@ internal static class ProfilePhoto
         Kit.Picture(Art.At("items/avatar"), size).Named("Placeholder").As(out placeholder)).Sized(size);
 
     /// <summary>The name comes from outside, so it is never read as markup and is cut off where it would spill over.</summary>
-    public static SceneObject DisplayName(float width, float size) =>
-        new SceneObject("DisplayName", Kit.Value("PlayerName", width, 9, size).Bold().Tune<Text>(text => text.AllowsMarkup = false))
-            .Sized(width, 9)
-            .Clipping();
+    public static SceneObject DisplayName(float width, float size) => new SceneObject("DisplayName")
+        .Sized(width, 9)
+        .Clipping()
+        .Containing(Kit.Value("PlayerName", width, 9, size).Bold().Tune<Text>(text => text.AllowsMarkup = false));
 
     public static void SetPicture(SignInProfile profile, SceneObject photo, SceneObject placeholder)
     {

@@ -1,6 +1,6 @@
 namespace Nimbrasoft.Quorvel.App.Screens.Store;
 
-/// <summary>Puts the questions of the local store and the local accounts to the player, one at a time and over every view.</summary>
+/// <summary>Asks the player for the local store and the local accounts: one question at a time, over every view.</summary>
 public sealed class ConfirmationSheet(ViewManager viewManager) : IConfirmation, ICustomBackNavigable
 {
     private (SceneObject Sheet, TaskCompletionSource<bool> Answer)? _question;

@@ -21,7 +21,8 @@ internal static class ConfirmationSheetLayout
     private static SceneObject Contents(Product product) => product switch
     {
         { Id: ProductConstants.PiggyBankProductId } => Kit.Caption("PiggyBankProductText").Bold(),
-        { Payouts: [{ Type: PayoutType.Currency } coins] } => Kit.Price(out _).Tune<Text>(text => text.Value = coins.QuantityText()),
+        { Payouts: [{ Type: PayoutType.Currency } coins] } =>
+            Kit.Price(out _).Tune<Text>(text => text.Value = coins.QuantityText()),
         _ => ProductLayout.Goods(product, 11),
     };
 

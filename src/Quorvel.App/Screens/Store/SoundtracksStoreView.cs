@@ -2,7 +2,7 @@ using Nimbrasoft.Quorvel.App.Screens.Settings;
 
 namespace Nimbrasoft.Quorvel.App.Screens;
 
-/// <summary>Sells songs for coins, and lets the player hear them first. A row and its play button are named by the song's key.</summary>
+/// <summary>Previews songs and sells them for coins. A row and its play button are named by the song's key.</summary>
 public sealed class SoundtracksStoreView : SceneView
 {
     public const string CoinImageComponentName = "CoinImage";

@@ -1,6 +1,6 @@
 namespace Nimbrasoft.Quorvel.App.Screens.Store;
 
-/// <summary>Offers what is sold for money. The buying itself is between the store and the <see cref="PurchaseManager"/>.</summary>
+/// <summary>Offers what is sold for money. The goods are granted by the <see cref="PurchaseManager"/>.</summary>
 public sealed class StoreView : SceneView
 {
     /// <summary>At least ten, from the top of the list to its bottom.</summary>
