@@ -64,7 +64,7 @@ internal static class StoreViewLayout
             ProductLayout.Goods(bundle, 9.6f).Docked(Anchor.BottomLeft, 35, 2.8f));
 
     private static SceneObject Showcase(Product product, float size) => Kit.Picture(ProductLayout.PictureOf(product), size)
-        .Containing(Effects.Sparkle(9).At(size * 0.25f, size * 0.2f).Hidden());
+        .Containing(Effects.Sparkle(14).At(size * 0.28f, size * 0.24f).Hidden());
 
     private static SceneObject PriceButton(StoreView view, Product product) =>
         Kit.PriceButton(product, width: 25, height: 10, onPurchasing: () => view.BusyIndicator.IsActive = true)
