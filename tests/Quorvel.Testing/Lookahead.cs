@@ -28,7 +28,8 @@ internal sealed class Lookahead : IGameView, IGameRecordRepository
                 return found.Moves;
             }
 
-            lines = [.. next.Where(line => !line.Status.IsEndOfGame).OrderByDescending(line => Promise(line.Status, ending)).Take(LinesKept)];
+            next.RemoveAll(line => line.Status.IsEndOfGame);
+            lines = [.. next.OrderByDescending(line => Promise(line.Status, ending)).Take(LinesKept)];
         }
 
         return null;

@@ -41,7 +41,8 @@ public sealed partial class TestGame
             StarsThresholds = [10, 300, 600],
         };
         adjust?.Invoke(rules);
-        Resume(new GameSave { Level = level, BuyMoreMovesPriceIndex = movesBought, GamePresenterSave = Lookahead.Begin(rules, level) });
+        var game = Lookahead.Begin(rules, level);
+        Resume(new GameSave { GamePresenterSave = game, Level = level, BuyMoreMovesPriceIndex = movesBought });
         WaitForBoard();
     }
 
@@ -57,7 +58,8 @@ public sealed partial class TestGame
     public void WaitForBoard()
     {
         Frame();
-        RunUntil(() => GameView.BoardViewState is { IsBoardAtRest: true, IsAnimatingGameEvent: false } && !Views.IsShortlyAfterBackNavigation);
+        RunUntil(() => GameView.BoardViewState is { IsBoardAtRest: true, IsAnimatingGameEvent: false }
+            && !Views.IsShortlyAfterBackNavigation);
         Frame();
     }
 

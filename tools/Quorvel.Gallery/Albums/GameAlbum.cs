@@ -5,6 +5,7 @@ namespace Nimbrasoft.Quorvel.Gallery.Albums;
 internal static class GameAlbum
 {
     private const string Crowded = "1 . 2 . / . # 3 1 / 4 . . o / 5 3 2 . / 8 7 6 4";
+    private const string Narrow = "1 . 2 / . 3 . / 4 . . / . 5 . / 6 . 1";
 
     // Every board size, each kind of target, and each with and without a forbidden direction.
     private static readonly int[] Levels = [172, 209, 31, 301, 410, 466, 120, 429];
@@ -37,7 +38,9 @@ internal static class GameAlbum
 
     private static void Swipes(Camera camera, TestGame game)
     {
-        game.StartBoard("1 . 1 . / . # 3 3 / 4 . . o / 5 . . 5 / 8 7 6 6", rules => (rules.MaxMovesAllowed, rules.PreventMove) = (6, Move.Up));
+        game.StartBoard(
+            "1 . 1 . / . # 3 3 / 4 . . o / 5 . . 5 / 8 7 6 6",
+            rules => (rules.MaxMovesAllowed, rules.PreventMove) = (6, Move.Up));
         game.Run(1);
         game.Press(Key.Left);
         Shoot(camera, game, "swipe-1-merging", after: 0.14f);
@@ -65,7 +68,9 @@ internal static class GameAlbum
 
     private static void Wins(Camera camera, TestGame game)
     {
-        game.StartBoard("1 . 2 . / . # 3 1 / 4 . . o / 5 3 2 . / 8 8 6 4", rules => (rules.TargetTile, rules.StarsThresholds) = (9, [500, 3000, 9000]));
+        game.StartBoard(
+            "1 . 2 . / . # 3 1 / 4 . . o / 5 3 2 . / 8 8 6 4",
+            rules => (rules.TargetTile, rules.StarsThresholds) = (9, [500, 3000, 9000]));
         game.Play(Move.Left);
         Shoot(camera, game, "won-1-tile", after: 0.6f);
         Shoot(camera, game, "won-2-bonus-tiles", after: 1.3f);
@@ -78,7 +83,8 @@ internal static class GameAlbum
 
     private static void Losses(Camera camera, TestGame game)
     {
-        foreach (var (name, board) in new[] { ("with-lives", Crowded), ("without-lives", "1 . 2 / . 3 . / 4 . . / . 5 . / 6 . 1") })
+        (string, string)[] games = [("with-lives", "1 . 2 . / . 3 . . / 4 . . 1 / . 5 6 ."), ("without-lives", Narrow)];
+        foreach (var (name, board) in games)
         {
             game.StartBoard(board, rules => rules.MaxMovesAllowed = 1);
             game.Play(Move.Left);

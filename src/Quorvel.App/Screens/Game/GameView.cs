@@ -210,7 +210,8 @@ public sealed class GameView : SceneView, IBoardView, IGameView, ICustomBackNavi
     private static void Validate(GameSave save, IReadOnlyList<int> board)
     {
         _ = LevelLookUp.GetLevelInfo(save.Level);
-        if (save.BuyMoreMovesPriceIndex < 0 || board.Any(value => value is < GamePresenter.NonMoveableTile or > TileFactory.MaxTileValue))
+        if (save.BuyMoreMovesPriceIndex < 0
+            || board.Any(value => value is < GamePresenter.NonMoveableTile or > TileFactory.MaxTileValue))
         {
             throw new InvalidDataException("It holds impossible values.");
         }
@@ -242,7 +243,9 @@ public sealed class GameView : SceneView, IBoardView, IGameView, ICustomBackNavi
         if (levelInfo is null == save is null)
         {
             throw new InvalidOperationException(
-                $"ConfigureForLevel / ConfigureForResume {(save is null ? "should have been called" : "shouldn't have been called both")}");
+                save is null
+                    ? "ConfigureForLevel / ConfigureForResume should have been called"
+                    : "ConfigureForLevel / ConfigureForResume shouldn't have been called both");
         }
 
         Debug.Log($"{(save is null ? "Starting" : "Resuming")} game (level {CurrentLevel})");
@@ -278,7 +281,8 @@ public sealed class GameView : SceneView, IBoardView, IGameView, ICustomBackNavi
     // The input handler comes before the animation handler: a booster changes the board first, and is shown after that.
     private void CreateHandlers(GamePresenter presenter, GameParams gameParams, GameSave? save)
     {
-        var board = _gameBoardManager = new GameBoardManager(this, _random, gameParams.Height, gameParams.Width, gameParams.PreventMove);
+        var board = _gameBoardManager =
+            new GameBoardManager(this, _random, gameParams.Height, gameParams.Width, gameParams.PreventMove);
         var tileFactory = new BoardTileFactory<GameView>(this, board.BlankBoardTiles, board.TileSize);
         _gameInputHandler = new GameInputHandler(this, presenter, board.BoardTiles, gameParams);
         _gameStateHandler = new GameStateHandler(

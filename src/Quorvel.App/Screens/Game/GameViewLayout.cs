@@ -2,7 +2,7 @@ using Nimbrasoft.Quorvel.App.Screens.Game.Boosters;
 
 namespace Nimbrasoft.Quorvel.App.Screens.Game;
 
-/// <summary>Three scraps with the moves, the score and the target, the board under them, and the boosters at the bottom.</summary>
+/// <summary>Three scraps with the moves, the score and the target, then the board, then the boosters.</summary>
 internal static class GameViewLayout
 {
     private const float TopPanelHeight = 32;
@@ -11,11 +11,15 @@ internal static class GameViewLayout
     private const float CounterX = 35.5f;
     private const float CounterY = -3.1f;
 
+    // Large enough to hit on the narrowest sheet.
+    private const float ButtonScale = 1.05f;
+
     // Later ones draw on top: tiles fly over the scraps, and boosters over the tiles.
     public static SceneObject Build(GameView view)
     {
         (view.TileTemplate, view.HintPanelTemplate) = (TileLayout.Template, HintPanelLayout.Build);
-        (view.BonusTileAppearanceParticleEffect, view.BonusTileMovementParticleEffect) = (WinEffects.Firework, WinEffects.TakeOff);
+        view.BonusTileAppearanceParticleEffect = WinEffects.Firework;
+        view.BonusTileMovementParticleEffect = WinEffects.TakeOff;
         view.FireworkMaterials = WinEffects.FireworkMaterials;
         (view.BurningPaperTemplate, view.PaperTileBurnAshParticleEffect) = (FireLayout.BurningPaper, FireLayout.Ash);
         (view.PatchSprite, view.TilePatchTemplate) = (PatchLayout.Sprite, PatchLayout.TilePatch);
@@ -35,19 +39,20 @@ internal static class GameViewLayout
             MovesCounterLayout.Build(CounterSize + 1).At(-CounterX, CounterY).Bind(out view.MovesCounter));
 
     private static SceneObject Note(string key) =>
-        Kit.Scrap(24, ScrapHeight).Containing(Kit.Label(key, 20, 5, 4).Bold().Inked(Theme.FadedInk).At(0, 9.2f));
+        Kit.Scrap(24, ScrapHeight).Containing(Kit.Label(key, 20, 5, 4).Bold().Inked(Theme.FadedInk).At(0, 9.4f));
 
     private static SceneObject ScoreNote(GameView view)
     {
         var score = Kit.Value("ScoreText", 36, 12, 9.5f).Bold().At(0, 5.6f).Bind(out view.ScoreText);
         score.With(new ClipPlayer
         {
-            [RunningGameAnimationHandler.ScoreScaleAnimation] = new Clip(0.3f).Scale(score, (0, 1), (0.1f, 1.2f, Curve.Out), (0.3f, 1)),
+            [RunningGameAnimationHandler.ScoreScaleAnimation] = new Clip(0.3f)
+                .Scale(score, (0, 1), (0.1f, 1.2f, Curve.Out), (0.3f, 1)),
             [GameWonAnimationHandler.ScoreJumpAnimation] = new Clip(0.3f)
                 .MoveY(score, (0, 0), (0.12f, 2, Curve.Out), (0.3f, 0, Curve.In))
                 .Scale(score, (0, 1), (0.12f, 1.15f, Curve.Out), (0.3f, 1)),
         });
-        return Kit.Scrap(42, ScrapHeight).Containing(Kit.Row(0.8f, [.. view.Stars.Select((_, index) => Star(index))]).At(0, -5.6f), score);
+        return Kit.Scrap(42, ScrapHeight).Containing(Kit.Row(0.8f, Star(0), Star(1), Star(2)).At(0, -5.6f), score);
 
         SceneObject Star(int index) => Kit.Picture(Art.EmptyStar, 10.6f)
             .Containing(Kit.Picture(Art.Star, 10.6f).Named($"Star {index + 1}").Bind(out view.Stars[index]));
@@ -72,16 +77,18 @@ internal static class GameViewLayout
     /// <summary>The content is laid out for a sheet of 100 by 100 units, and scaled to the one of the level.</summary>
     private static SceneObject GameOver(GameView view)
     {
-        var heart = Kit.Picture(Art.At("items/broken-heart"), 36);
+        var heart = Kit.Picture(Art.At("items/broken-heart"), 29);
         var column = Kit.Column(
             3,
-            Kit.Label("LevelFailedTitle", 80, 13, 10).Bold(),
+            Kit.Label("LevelFailedTitle", 80, 12, 9.5f).Bold(),
             heart,
-            Kit.Label("LifeLostText", 80, 8, 5.6f).Inked(Theme.FadedInk),
-            Kit.Space(1),
-            Kit.Button("RestartButton", "TryAgainText", view.OnRestartGame, width: 50, icon: "restart").As(out view.RestartButton),
-            Kit.Label("NoLivesText", 78, 15, 5.2f).Bold().As(out view.NoLivesText),
-            Kit.Button("MapButton", "ToMapText", view.OnBackNavigationRequested, Theme.Desk, width: 50, icon: "map"));
+            Kit.Label("LifeLostText", 80, 9, 5.6f).Inked(Theme.FadedInk),
+            Kit.Button("RestartButton", "TryAgainText", view.OnRestartGame, width: 52, icon: "restart")
+                .Scaled(ButtonScale)
+                .As(out view.RestartButton),
+            Kit.Label("NoLivesText", 78, 14, 5.2f).Bold().As(out view.NoLivesText),
+            Kit.Button("MapButton", "ToMapText", view.OnBackNavigationRequested, Theme.Desk, width: 52, icon: "map")
+                .Scaled(ButtonScale));
         var content = new SceneObject("GameOverContent", column);
         var appear = new Clip(1.1f)
             .Fade(column, (0, 0), (0.25f, 1))
@@ -95,7 +102,7 @@ internal static class GameViewLayout
     private static SceneObject TapedSheet(string name) => Kit.Sheet(0, 0)
         .Named(name)
         .With(new AspectRatioFitter())
-        .Containing(Kit.Tape(38).At(Anchor.TopLeft, 4.6f, -3.2f), Kit.Tape(-38).At(Anchor.TopRight, -4.6f, -3.2f));
+        .Containing(Kit.Tape(38).At(Anchor.TopLeft, 6, -3.2f), Kit.Tape(-38).At(Anchor.TopRight, -6, -3.2f));
 
     private static SceneObject BottomPanel(GameView view) => new SceneObject("BottomPanel")
         .Sized(100, BottomPaperLayout.Height)

@@ -28,7 +28,8 @@ public abstract class BaseRunningGameAnimationHandler<T, TInputHandler> : BaseGa
         : base(owner, inputHandler, boardTiles)
     {
         (_blankBoardTiles, _tileSize) = (blankBoardTiles, tileSize);
-        (_linearMoveInitialDistances, _creationAnimationInitialScales) = (new float?[boardTiles.Length], new float?[boardTiles.Length]);
+        _linearMoveInitialDistances = new float?[boardTiles.Length];
+        _creationAnimationInitialScales = new float?[boardTiles.Length];
         inputHandler.InvalidMoveAttempted += InputHandler_InvalidMoveAttempted;
     }
 
@@ -109,7 +110,8 @@ public abstract class BaseRunningGameAnimationHandler<T, TInputHandler> : BaseGa
             }
 
             var distance = _linearMoveInitialDistances[cell] ??= Vector2.Distance(tile.LocalPosition, destination);
-            tile.LocalPosition = tile.LocalPosition.MovedTowards(destination, Speed(LinearMoveAnimationSpeed) * FrameTime * distance);
+            var step = Speed(LinearMoveAnimationSpeed) * FrameTime * distance;
+            tile.LocalPosition = tile.LocalPosition.MovedTowards(destination, step);
             hasTravelled = true;
         }
 
@@ -123,7 +125,8 @@ public abstract class BaseRunningGameAnimationHandler<T, TInputHandler> : BaseGa
         {
             for (var other = 0; other < cell; other++)
             {
-                if ((transitions[cell] ?? cell) == (transitions[other] ?? other) && (BoardTiles[cell], BoardTiles[other]) is ({ } a, { } b))
+                if ((transitions[cell] ?? cell) == (transitions[other] ?? other)
+                    && (BoardTiles[cell], BoardTiles[other]) is ({ } a, { } b))
                 {
                     CutAtMiddleOfOverlap(a, b);
                     CutAtMiddleOfOverlap(b, a);
@@ -147,7 +150,8 @@ public abstract class BaseRunningGameAnimationHandler<T, TInputHandler> : BaseGa
     private void AnimateTileCreate(BoardViewState state)
     {
         state.IsAnimatingTileCreation = false;
-        if (state is { IsAnimatingTileMove: false, IsAnimatingWithRestrictedInput: true } && _originalTransitionsToProcess is { } transitions)
+        if (state is { IsAnimatingTileMove: false, IsAnimatingWithRestrictedInput: true }
+            && _originalTransitionsToProcess is { } transitions)
         {
             // The state handler makes the tiles in the next frame, and the first step shrinks them before they are drawn.
             for (var cell = 0; cell < BoardTiles.Length; cell++)

@@ -26,7 +26,8 @@ public sealed class DialogsAnimationHandler(GameView owner, GameInputHandler inp
 
     private Animator Animator => Owner.BottomPaperDialog.Get<Animator>();
 
-    public override void Animate(BoardViewState boardViewState) => boardViewState.IsBottomPaperDialogShown = ShowBottomPaperDialog;
+    public override void Animate(BoardViewState boardViewState) =>
+        boardViewState.IsBottomPaperDialogShown = ShowBottomPaperDialog;
 
     public override void Dispose()
     {

@@ -33,7 +33,8 @@ public sealed partial class GameWonAnimationHandler
     {
         if ((_timeToNextTile -= Speed(FrameTime)) <= 0 && _cellsToFill.TryDequeue(out var cell))
         {
-            _bonusTiles.Add(new Bonus(boardTileFactory.CreateTile(cell, targetTile ?? status.HighestTile, supportsSelection: false, "[end-of-game]")));
+            var value = targetTile ?? status.HighestTile;
+            _bonusTiles.Add(new Bonus(boardTileFactory.CreateTile(cell, value, supportsSelection: false, "[end-of-game]")));
             Owner.AudioManager.Play(AudioClips.TileAppearanceEffect);
             _timeToNextTile = random.NextSingle() * FillEmptyTilesMaxGapDuration;
         }
@@ -101,9 +102,11 @@ public sealed partial class GameWonAnimationHandler
     }
 
     private void AddFirework(Bonus bonus) => AddEffect(bonus, Owner.BonusTileAppearanceParticleEffect()
-        .Tune<ParticleSystem>(particles => particles.Material = Owner.FireworkMaterials[random.Next(Owner.FireworkMaterials.Length)]));
+        .Tune<ParticleSystem>(particles =>
+            particles.Material = Owner.FireworkMaterials[random.Next(Owner.FireworkMaterials.Length)]));
 
-    private void AddEffect(Bonus bonus, SceneObject effect) => bonus.Effects.Add(effect.ShowEffectAt(bonus.Item.WorldPosition, IsSlow));
+    private void AddEffect(Bonus bonus, SceneObject effect) =>
+        bonus.Effects.Add(effect.ShowEffectAt(bonus.Item.WorldPosition, IsSlow));
 
     private void TakeOff(Bonus bonus, float endScale)
     {

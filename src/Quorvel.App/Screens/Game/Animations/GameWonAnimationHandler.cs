@@ -42,7 +42,8 @@ public sealed partial class GameWonAnimationHandler(
             return;
         }
 
-        if (Owner.TargetEnlargedParticleEffect.IsActive && (_timeSinceEnlarged += FrameTime) >= Duration(WinningTileFireworkDuration))
+        if (Owner.TargetEnlargedParticleEffect.IsActive
+            && (_timeSinceEnlarged += FrameTime) >= Duration(WinningTileFireworkDuration))
         {
             HideCelebration();
         }
@@ -55,12 +56,11 @@ public sealed partial class GameWonAnimationHandler(
                 _animationStage++;
                 break;
             case GameWonAnimationStage.EnlargeWinningTile when FlyWinningTile():
-                SetAnimationSpeed(Owner.TargetEnlargedParticleEffect);
-                Owner.TargetEnlargedParticleEffect.IsActive = true;
-                Owner.AudioManager.Play(AudioClips.FireworksEffectWithoutMusicOnly);
+                ShowCelebration();
                 _animationStage++;
                 break;
-            case GameWonAnimationStage.WaitWithWinningTile when _timeSinceEnlarged >= Duration(WaitWithWinningTileDuration) * _lingering:
+            case GameWonAnimationStage.WaitWithWinningTile
+                when _timeSinceEnlarged >= Duration(WaitWithWinningTileDuration) * _lingering:
                 _winningTileFlight = new Flight(_winningTileFlight.Item, _winningTileFlight.Start, Vector2.One);
                 _animationStage++;
                 break;
@@ -93,7 +93,8 @@ public sealed partial class GameWonAnimationHandler(
     {
         if (targetTile is not null)
         {
-            var cell = state.IndicesOfNewlyCreatedTargetTiles?[0] ?? Array.FindIndex(state.ProcessedBoard!, value => value >= targetTile);
+            var cell = state.IndicesOfNewlyCreatedTargetTiles?[0]
+                ?? Array.FindIndex(state.ProcessedBoard!, value => value >= targetTile);
             return BoardTiles[cell]!;
         }
 
@@ -106,9 +107,20 @@ public sealed partial class GameWonAnimationHandler(
     private bool FlyWinningTile() =>
         _winningTileFlight.Advance(Duration(EnlargeShrinkWinningTileAnimationDuration) * _lingering) >= Flight.WithRest;
 
+    // It bursts out between the winning tile and the other ones.
+    private void ShowCelebration()
+    {
+        SetAnimationSpeed(Owner.TargetEnlargedParticleEffect);
+        Owner.TargetEnlargedParticleEffect.SetParent(Owner.GameSpace);
+        Owner.TargetEnlargedParticleEffect.IsActive = true;
+        _winningTileFlight.Item.BringToFront();
+        Owner.AudioManager.Play(AudioClips.FireworksEffectWithoutMusicOnly);
+    }
+
     private void HideCelebration()
     {
         Owner.TargetEnlargedParticleEffect.IsActive = false;
+        Owner.TargetEnlargedParticleEffect.SetParent(Owner.GameSpace.Parent!);
         ResetAnimationSpeed(Owner.TargetEnlargedParticleEffect);
     }
 }

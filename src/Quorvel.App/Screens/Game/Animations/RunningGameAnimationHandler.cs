@@ -1,6 +1,6 @@
 namespace Nimbrasoft.Quorvel.App.Screens.Game;
 
-/// <summary>Adds the game screen's moves, score and stars to the tiles' animations, and the flight of a first target tile.</summary>
+/// <summary>Adds the moves, the score and the stars to the tiles' animations, and the flight of a first target tile.</summary>
 public sealed class RunningGameAnimationHandler(
     GameView owner,
     GameInputHandler inputHandler,
@@ -62,7 +62,8 @@ public sealed class RunningGameAnimationHandler(
     private void AnimateUpdateMovesScoreAndStars(BoardViewState state)
     {
         var status = state.GameStatus!;
-        var isRunningOut = status is { IsWin: false, IsOutOfMovesAllowed: true } && (state.IsAnimatingEndOfGame || !state.IsBoardAtRest);
+        var isRunningOut = status is { IsWin: false, IsOutOfMovesAllowed: true }
+            && (state.IsAnimatingEndOfGame || !state.IsBoardAtRest);
         var moves = (status.MovesLeft, Warns: status.MovesLeft <= WarnOnLastMoves && (!state.IsEndOfGame || isRunningOut));
         Owner.MovesCounter.WarningAnimator.Speed = Speed(1);
         if (moves != _currentMoves)
@@ -104,7 +105,9 @@ public sealed class RunningGameAnimationHandler(
             case NonWinningTargetReachedAnimationStage.WaitWithTargetTile
                 when (_waitedTime += FrameTime) >= Duration(WaitWithNonWinningTargetTileDuration):
                 _flight = Flight.ToWorldPosition(
-                    _flight!.Item, Owner.TargetTile.GetStackedLevelTargetTilePosition(0), Owner.TargetTile.GetStackedLevelTargetTileLocalScale(0));
+                    _flight!.Item,
+                    Owner.TargetTile.GetStackedLevelTargetTilePosition(0),
+                    Owner.TargetTile.GetStackedLevelTargetTileLocalScale(0));
                 _stage = NonWinningTargetReachedAnimationStage.ShrinkTargetTile;
                 break;
             case NonWinningTargetReachedAnimationStage.ShrinkTargetTile

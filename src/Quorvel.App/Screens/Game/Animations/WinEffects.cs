@@ -12,29 +12,30 @@ internal static class WinEffects
         new(Art.Confetti, Theme.Festive),
     ];
 
-    /// <summary>Bursts from behind the edges of the enlarged winning tile.</summary>
+    /// <summary>A sunburst behind the enlarged winning tile, and confetti from behind its corners.</summary>
     public static SceneObject Celebration() => new(
         "TargetEnlargedParticleEffect",
-        [
-            .. new[] { (X: -22, Y: 20), (X: 22, Y: 20), (X: -22, Y: -16), (X: 22, Y: -16) }.SelectMany(corner => new[]
-            {
-                Effects.Confetti(count: 34, speed: 105).At(corner.X, corner.Y),
-                Effects.Sparks(radius: 22, count: 12).At(corner.X, corner.Y),
-            }),
-        ]);
+        Sunburst(Art.Glow, Color.White, size: 130),
+        Sunburst(Art.Rays, Theme.Reward, size: 112),
+        Effects.Sparks(radius: 55, count: 40),
+        Effects.Confetti(count: 36, speed: 135).At(-20, 18),
+        Effects.Confetti(count: 36, speed: 135).At(20, 18),
+        Effects.Confetti(count: 28, speed: 115).At(-24, -18),
+        Effects.Confetti(count: 28, speed: 115).At(24, -18));
 
     /// <summary>Quick, because on the moves counter it has a sixth of a second.</summary>
-    public static SceneObject Firework() => new SceneObject("BonusTileAppearanceParticleEffect").With(new ParticleSystem(FireworkMaterials[0])
-    {
-        Burst = 16,
-        Lifetime = (0.4f, 0.8f),
-        Speed = (70, 115),
-        Drag = 6.5f,
-        Gravity = 25,
-        Size = (2.4f, 4),
-        EndScale = 0.4f,
-        Spin = (-240, 240),
-    });
+    public static SceneObject Firework() => new SceneObject("BonusTileAppearanceParticleEffect").With(
+        new ParticleSystem(FireworkMaterials[0])
+        {
+            Burst = 18,
+            Lifetime = (0.4f, 0.8f),
+            Speed = (80, 135),
+            Drag = 6.5f,
+            Gravity = 25,
+            Size = (2.8f, 4.6f),
+            EndScale = 0.4f,
+            Spin = (-240, 240),
+        });
 
     /// <summary>The gold dust that a bonus tile leaves on its cell.</summary>
     public static SceneObject TakeOff() => new SceneObject("BonusTileMovementParticleEffect").Sized(11).With(
@@ -47,4 +48,7 @@ internal static class WinEffects
             Size = (2, 3.6f),
             EndScale = 0.3f,
         });
+
+    private static SceneObject Sunburst(Picture picture, Color color, float size) => new SceneObject("Sunburst").With(
+        new ParticleSystem(new ParticleMaterial(picture, color)) { Burst = 1, Lifetime = 1, Size = size, Spin = -30 });
 }

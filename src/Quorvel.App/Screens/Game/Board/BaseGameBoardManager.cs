@@ -14,13 +14,15 @@ public abstract class BaseGameBoardManager<T> : Decorator<T>, IDisposable
         BoardDimensions = SetupBoard(rows, columns);
         var cellSize = BoardDimensions.X * CellsShareOfWidth / columns;
         var grid = owner.GetTilesGridLayout();
-        (grid.CellSize, grid.Spacing, grid.CellsPerRow) = (new Vector2(cellSize), new Vector2(cellSize / CellsPerSpacing), columns);
+        (grid.CellSize, grid.Spacing) = (new Vector2(cellSize), new Vector2(cellSize / CellsPerSpacing));
+        grid.CellsPerRow = columns;
 
         var sprites = owner.CommonResources.BlankTileSprites;
         BlankBoardTiles =
         [
             .. Enumerable.Range(0, rows * columns).Select(cell =>
-                new SceneObject($"Blank Tile ({cell / columns},{cell % columns})").With(new Image(sprites[random.Next(sprites.Length)]))),
+                new SceneObject($"Blank Tile ({cell / columns},{cell % columns})")
+                    .With(new Image(sprites[random.Next(sprites.Length)]))),
         ];
         grid.SceneObject.Add(BlankBoardTiles);
         BoardTiles = new SceneObject?[BlankBoardTiles.Length];
@@ -38,6 +40,6 @@ public abstract class BaseGameBoardManager<T> : Decorator<T>, IDisposable
 
     public virtual void Dispose() => Array.ForEach(BlankBoardTiles, cell => cell.Destroy());
 
-    /// <summary>Shapes the background and returns its size. The constructor calls it, so it can use nothing but the owner.</summary>
+    /// <summary>Shapes the background and returns its size. The constructor calls it, so it can use only the owner.</summary>
     protected abstract Vector2 SetupBoard(int rows, int columns);
 }

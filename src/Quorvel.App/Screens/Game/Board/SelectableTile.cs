@@ -48,7 +48,8 @@ public sealed class SelectableTile : CustomControlBehavior
 
     public void Initialize(float tileSizeMultiplier, int tileValue)
     {
-        _toSelectGlowSquareImage = tileValue == GamePresenter.NonMoveableTile ? ToSelectGlowSquareImage2 : ToSelectGlowSquareImage1;
+        _toSelectGlowSquareImage =
+            tileValue == GamePresenter.NonMoveableTile ? ToSelectGlowSquareImage2 : ToSelectGlowSquareImage1;
         foreach (var glow in new[] { _toSelectGlowSquareImage, SelectionGlowSquareImage })
         {
             glow.Size = SceneObject.Size / tileSizeMultiplier;

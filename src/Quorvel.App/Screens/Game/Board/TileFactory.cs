@@ -7,7 +7,8 @@ public sealed class TileFactory(
     public const int MaxTileValue = 12;
     public const bool UseHollowGlowAnimation = true;
 
-    public SceneObject CreateIndependentTile(int value, string? postFix) => CreateTile(value, supportsSelection: false, default, postFix);
+    public SceneObject CreateIndependentTile(int value, string? postFix) =>
+        CreateTile(value, supportsSelection: false, default, postFix);
 
     public SceneObject CreateTile(int value, bool supportsSelection, Vector2 position, string? postfix)
     {
@@ -23,7 +24,9 @@ public sealed class TileFactory(
             _ => 1,
         };
         var tile = tileTemplate().Named($"Tile ({(value > 0 ? 1 << value : (object)(SpecialTile)value)}) {postfix}".TrimEnd());
-        var artwork = value > 0 ? CreateNumberedArtwork(value) : new SceneObject("Artwork").With(new Image(resources.SpecialTileSprites[-value - 1]));
+        var artwork = value > 0
+            ? CreateNumberedArtwork(value)
+            : new SceneObject("Artwork").With(new Image(resources.SpecialTileSprites[-value - 1]));
         artwork.SetParentAndStretch(tile.Sized(multiplier * tileSize));
         artwork.SendToBack();
 

@@ -6,7 +6,8 @@ internal static class TileLayout
     private const float DesignSize = 16;
 
     // On the fold, the lit corner and the lower edge, clear of the number.
-    private static readonly (float X, float Y, float Size)[] Glints = [(4.4f, 4.6f, 3.4f), (-5.6f, 5.6f, 3), (-4.8f, -5.2f, 2.4f)];
+    private static readonly (float X, float Y, float Size)[] Glints =
+        [(4.4f, 4.6f, 3.4f), (-5.6f, 5.6f, 3), (-4.8f, -5.2f, 2.4f)];
 
     public static SceneObject Template()
     {

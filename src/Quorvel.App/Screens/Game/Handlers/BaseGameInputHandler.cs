@@ -45,7 +45,7 @@ public abstract class BaseGameInputHandler<T> : Decorator<T>, IDisposable
     {
     }
 
-    /// <summary>In pixels from the top left. The constructor asks for the areas, so they can depend on nothing but the owner.</summary>
+    /// <summary>In pixels from the top left. The constructor asks for the areas, so they depend only on the owner.</summary>
     protected abstract Box[] GetIgnoreTouchAreasInGame();
 
     protected abstract Box[] GetIgnoreTouchAreasWhenBottomPaperDialogShown();
@@ -66,8 +66,9 @@ public abstract class BaseGameInputHandler<T> : Decorator<T>, IDisposable
     // Neither the pop-in of new tiles nor the shake of a refused swipe holds the player up.
     private void HandlePlayMoves(BoardViewState state)
     {
-        if (state.IsAnimatingTileMove || state.IsAnimatingWithRestrictedInput || state.IsAnimatingBooster || state.IsAnimatingGameEvent
-            || state.IsEndOfGame || !Owner.IsActive || Owner.ViewManager.IsShortlyAfterBackNavigation)
+        if (state.IsAnimatingTileMove || state.IsAnimatingWithRestrictedInput || state.IsAnimatingBooster
+            || state.IsAnimatingGameEvent || state.IsEndOfGame
+            || !Owner.IsActive || Owner.ViewManager.IsShortlyAfterBackNavigation)
         {
             return;
         }
@@ -79,7 +80,8 @@ public abstract class BaseGameInputHandler<T> : Decorator<T>, IDisposable
                 HandleTapBoardWhenBottomPaperDialogShown();
             }
         }
-        else if ((ReadKey() ?? ReadSwipe()) is { } direction && (state.GameStatus is { IsEndOfGame: true } || !MakeMove(direction)))
+        else if ((ReadKey() ?? ReadSwipe()) is { } direction
+            && (state.GameStatus is { IsEndOfGame: true } || !MakeMove(direction)))
         {
             InvalidMoveAttempted?.Invoke(this, new MoveEventArgs(direction));
         }
@@ -108,7 +110,8 @@ public abstract class BaseGameInputHandler<T> : Decorator<T>, IDisposable
 
     private Move? ReadSwipe()
     {
-        if (GetTouch(_ignoreTouchAreasInGame) is not var (phase, position) || phase is TouchPhase.Stationary or TouchPhase.Cancelled)
+        if (GetTouch(_ignoreTouchAreasInGame) is not var (phase, position)
+            || phase is TouchPhase.Stationary or TouchPhase.Cancelled)
         {
             return null;
         }
@@ -126,7 +129,8 @@ public abstract class BaseGameInputHandler<T> : Decorator<T>, IDisposable
             < 0 => swipe.X > 0 ? Move.Right : Move.Left,
             _ => null,
         };
-        Debug.Log($"Touched: {phase} - pos: {position}, dir: {swipe} - {direction?.ToString().ToUpperInvariant()}", GameLogType.Touch);
+        var outcome = direction is null ? "" : $" - {direction}".ToUpperInvariant();
+        Debug.Log($"Touched: {phase} - pos: {position}, dir: {swipe}{outcome}", GameLogType.Touch);
         return direction;
     }
 

@@ -46,7 +46,8 @@ public abstract class BaseGameStateHandler<T, TInputHandler>(
     public void SetIndicesOfNewlyCreatedTargetTiles(BoardViewState boardViewState)
     {
         var board = boardViewState.BoardToProcess!;
-        int[] cells = [.. Enumerable.Range(0, board.Length).Where(cell => board[cell] == targetTile && !WasTargetTileBefore(cell))];
+        int[] cells =
+            [.. Enumerable.Range(0, board.Length).Where(cell => board[cell] == targetTile && !WasTargetTileBefore(cell))];
         boardViewState.IndicesOfNewlyCreatedTargetTiles = cells.Length > 0 ? cells : null;
 
         bool WasTargetTileBefore(int cell)

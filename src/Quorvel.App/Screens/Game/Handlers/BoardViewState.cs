@@ -1,6 +1,6 @@
 namespace Nimbrasoft.Quorvel.App.Screens.Game;
 
-/// <summary>What the handlers of one game share. They never call each other for the board's progress, but leave word here.</summary>
+/// <summary>What the handlers of one game share. They tell each other of the board's progress only here.</summary>
 public sealed class BoardViewState
 {
     /// <summary>For each cell of the old board, where its tile is still travelling to. None once all have arrived.</summary>
@@ -29,7 +29,7 @@ public sealed class BoardViewState
     /// <summary>The first tile of a two-tile target is being celebrated.</summary>
     public bool IsAnimatingGameEvent { get; set; }
 
-    /// <summary>As the status says, except while a locked board waits for the booster that the player has agreed to use.</summary>
+    /// <summary>As the status says, except while a locked board waits for the player to use a booster.</summary>
     public bool IsEndOfGame { get; set; }
 
     /// <summary>The cells on which the last action made a target tile; none when it made none.</summary>
@@ -39,6 +39,12 @@ public sealed class BoardViewState
 
     public bool IsAnimatingWithRestrictedInput => BoardToProcess is not null;
 
+    /// <summary>A board is pending that differs from the one on show. Bought moves bring one that does not.</summary>
+    public bool IsBoardChanging => (ProcessedBoard, BoardToProcess) is ({ } before, { } after) && !before.SequenceEqual(after);
+
+    public bool IsLostAndAtRest => IsEndOfGame && GameStatus is { IsWin: false } && IsBoardAtRest;
+
     /// <summary>No tile travels, waits to be taken over, pops in or shakes.</summary>
-    public bool IsBoardAtRest => !(IsAnimatingTileMove || IsAnimatingWithRestrictedInput || IsAnimatingTileCreation || IsAnimatingInvalidMove);
+    public bool IsBoardAtRest =>
+        !(IsAnimatingTileMove || IsAnimatingWithRestrictedInput || IsAnimatingTileCreation || IsAnimatingInvalidMove);
 }

@@ -8,7 +8,8 @@ public sealed partial class GameInputHandler
     private readonly List<SelectableTile> _tileSelectionQueue = [];
     private BoosterType _boosterType;
 
-    private IEnumerable<SelectableTile> SelectableTiles => _boardTiles.Select(tile => tile?.Find<SelectableTile>()).OfType<SelectableTile>();
+    private IEnumerable<SelectableTile> SelectableTiles =>
+        _boardTiles.Select(tile => tile?.Find<SelectableTile>()).OfType<SelectableTile>();
 
     public static int GetSelectionCount(BoosterType boosterType) => boosterType switch
     {
@@ -91,7 +92,8 @@ public sealed partial class GameInputHandler
     {
         var (name, cells) = (e.Booster.Type.ToString(), GetIndicesOfSelectedTiles());
         Debug.Log($"Booster applied: {name}{(cells.Length > 0 ? $" ({string.Join(',', cells)})" : "")}");
-        Owner.CurrentApplication.Analytics.LogBoosterApplied(Owner.CurrentLevel, name, BoardViewState!.GameStatus!.IsOutOfValidMoves);
+        var isBoardFull = BoardViewState!.GameStatus!.IsOutOfValidMoves;
+        Owner.CurrentApplication.Analytics.LogBoosterApplied(Owner.CurrentLevel, name, isBoardFull);
         Action apply = e.Booster.Type switch
         {
             BoosterType.LuckySwirl => _presenter.UseLuckySwirl,

@@ -89,7 +89,8 @@ public sealed partial class GameInputHandler : BaseGameInputHandler<GameView>
     {
         var isRequested = _backNavigationRequested;
         _backNavigationRequested = false;
-        if (!isRequested || !state.IsBoardAtRest || state.IsAnimatingEndOfGame || state.IsAnimatingBooster || state.IsAnimatingGameEvent)
+        if (!isRequested || !state.IsBoardAtRest
+            || state.IsAnimatingEndOfGame || state.IsAnimatingBooster || state.IsAnimatingGameEvent)
         {
             return;
         }

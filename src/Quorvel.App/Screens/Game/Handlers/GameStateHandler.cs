@@ -81,7 +81,8 @@ public sealed class GameStateHandler : BaseGameStateHandler<GameView, GameInputH
     }
 
     private void OfferExtendLevel() =>
-        AtEndOfFrame(() => Ask<LevelExtendView>(onYes: TryExtendLevel, onNoAnswer: () => OnReturn(OfferExtendLevel)).SetPrice(Price));
+        AtEndOfFrame(() => Ask<LevelExtendView>(onYes: TryExtendLevel, onNoAnswer: () => OnReturn(OfferExtendLevel))
+            .SetPrice(Price));
 
     private void TryExtendLevel()
     {
@@ -118,7 +119,8 @@ public sealed class GameStateHandler : BaseGameStateHandler<GameView, GameInputH
     private BoosterType[] GetUsableBoosters()
     {
         var inventory = PlayerService.GetPlayer().Inventory ?? [];
-        return [.. Enum.GetValues<BoosterType>().Where(type => inventory.ContainsKey(type.ToString()) && Owner.CanUseBooster(type))];
+        return Array.FindAll(
+            Enum.GetValues<BoosterType>(), type => inventory.ContainsKey($"{type}") && Owner.CanUseBooster(type));
     }
 
     private void OnGameFinallyLost()

@@ -17,7 +17,7 @@ public sealed class TutorialView : OverlayView, IBoardView
     private const int Side = 3;
 
     // For each step: the board that it shows, where the tiles come from, and how the arrow is turned.
-    private static readonly Dictionary<TutorialViewState, (int[] Board, (int From, int To)[] Transitions, float Arrow)> Script = new()
+    private static readonly Dictionary<TutorialViewState, (int[] Board, (int From, int To)[] Slides, float Arrow)> Script = new()
     {
         [TutorialViewState.TryRight] = ([0, 0, 0, 1, 0, 1, 0, 0, 0], [], 0),
         [TutorialViewState.TryDown] = ([0, 0, 2, 0, 0, 2, 0, 0, 0], [(3, 5)], -90),

@@ -12,8 +12,14 @@ internal static class TutorialViewLayout
             Board(view),
             new SceneObject("Words").Sized(Theme.ContentWidth, 38).Containing(
                 Instructions().As(out view.TutorialInstructionsText),
-                Kit.Label("TutorialDoneText", Theme.ContentWidth, 9, 5).Bold().Docked(Anchor.Top).Hidden().As(out view.TutorialDoneText),
-                Kit.Button("LetsPlayButton", "LetsPlayText", view.OnLetsPlay, width: 54).At(0, 2).Hidden().As(out view.LetsPlayButton),
+                Kit.Label("TutorialDoneText", Theme.ContentWidth, 9, 5).Bold()
+                    .Docked(Anchor.Top)
+                    .Hidden()
+                    .As(out view.TutorialDoneText),
+                Kit.Button("LetsPlayButton", "LetsPlayText", view.OnLetsPlay, width: 54)
+                    .At(0, 2)
+                    .Hidden()
+                    .As(out view.LetsPlayButton),
                 Kit.Button("TryAgainButton", "TryAgainText", view.OnTryAgain, Theme.Desk, width: 54)
                     .Docked(Anchor.Bottom)
                     .Hidden()

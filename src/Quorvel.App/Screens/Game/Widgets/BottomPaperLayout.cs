@@ -11,8 +11,12 @@ internal static class BottomPaperLayout
     {
         // The shield keeps a second panel from being opened until the first one has been rolled away.
         var shield = Kit.Layer("Shield").Blocking().Hidden();
-        var sheet = Kit.Sheet(97, 37.5f).Docked(Anchor.Left, 1.5f).Containing(new SceneObject("BottomPaperContent").Sized(92, 34).As(out content));
-        var window = new SceneObject("Window", sheet).Sized(0, Height + 4).Docked(Anchor.Left).Clipping().Hidden();
+        content = new SceneObject("BottomPaperContent").Sized(92, 34);
+
+        // The kraft backing sets the paper off from the board's own sheet.
+        var backing = Kit.Surface(Art.Sheet, 99, 39.2f, Theme.Kraft).Docked(Anchor.Left, 0.5f);
+        var sheet = Kit.Sheet(96, 36).Docked(Anchor.Left, 2, -0.2f).Containing(content);
+        var window = new SceneObject("Window", backing, sheet).Sized(0, Height + 4).Docked(Anchor.Left).Clipping().Hidden();
         var roll = Kit.Picture(Art.At("game/paper-roll"), 9).At(Anchor.Left, 0, 0).Hidden();
         return Kit.Layer("BottomPaperDialog", shield, window, roll).With(new Animator
         {
@@ -23,7 +27,8 @@ internal static class BottomPaperLayout
 
         Clip Rolling(bool isOpening)
         {
-            Keyframe[] Between(float rolled, float open) => isOpening ? [(0, rolled), (1, open, Curve.Out)] : [(0, open), (1, rolled, Curve.In)];
+            Keyframe[] Between(float rolled, float open) =>
+                isOpening ? [(0, rolled), (1, open, Curve.Out)] : [(0, open), (1, rolled, Curve.In)];
 
             return new Clip(1)
                 .Animate(() => window.Size.X, x => window.Size = window.Size with { X = Math.Max(0, x) }, Between(-5, Width + 3))

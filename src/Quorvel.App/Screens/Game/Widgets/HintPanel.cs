@@ -21,7 +21,8 @@ public sealed class HintPanel : CustomControlBehavior, IBottomPaperDialogPanel
 
     public void Initialize(Func<SceneObject> tileTemplate, GameParams gameParams, int highestTileValue) => WhenStarted(() =>
     {
-        int[] values = [.. gameParams.StartBoard ?? [], .. gameParams.StartTilesSet ?? [], .. gameParams.NewTiles.Select(tile => tile.Tile)];
+        int[] values =
+            [.. gameParams.StartBoard ?? [], .. gameParams.StartTilesSet ?? [], .. gameParams.NewTiles.Select(tile => tile.Tile)];
         var lowest = values.Where(value => value > 0).Min();
         var highest = LevelLookUp.GetTargetType(gameParams) == TargetType.Score
             ? Math.Min(highestTileValue + 1, TileFactory.MaxTileValue)
@@ -57,7 +58,8 @@ public sealed class HintPanel : CustomControlBehavior, IBottomPaperDialogPanel
 
     protected override void OnDeactivated() => Disabled?.Invoke(this, EventArgs.Empty);
 
-    private SceneObject Arrow() => Kit.Picture(CommonResources.RightArrowSprite, ArrowWidth).Named("Arrow").Sized(ArrowWidth, TileSize);
+    private SceneObject Arrow() =>
+        Kit.Picture(CommonResources.RightArrowSprite, ArrowWidth).Named("Arrow").Sized(ArrowWidth, TileSize);
 
     private void ScrollIntoView(SceneObject? tile)
     {

@@ -14,18 +14,21 @@ public sealed class RestrictedMoveIndicator : Component
     /// <summary>Where the sign stands on a board of the size that it was designed for.</summary>
     public Vector2 DesignPosition { get; init; }
 
+    /// <summary>How far a sign, which is drawn pointing left, is turned for a direction.</summary>
+    public static float AngleOf(Move direction) => direction switch
+    {
+        Move.Up => -90,
+        Move.Down => 90,
+        Move.Right => 180,
+        _ => 0,
+    };
+
     public void Initialize(Move direction, bool isValid)
     {
         (_isValid, _shownShare) = (isValid, 0);
         RestrictedMoveImage.ChangeAlpha(0).SceneObject.IsActive = !isValid;
         ValidMoveImage.ChangeAlpha(0).SceneObject.IsActive = isValid;
-        ValidMoveImage.SceneObject.Rotation = direction switch
-        {
-            Move.Up => -90,
-            Move.Down => 90,
-            Move.Right => 180,
-            _ => 0,
-        };
+        ValidMoveImage.SceneObject.Rotation = AngleOf(direction);
         SceneObject.IsActive = true;
     }
 

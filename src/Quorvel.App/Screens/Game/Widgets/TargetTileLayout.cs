@@ -25,6 +25,9 @@ internal static class TargetTileLayout
 
     private static SceneObject Rosette(float size) => Kit.Picture(Art.At("game/score-target"), size * 1.2f)
         .Named("LevelTargetScore")
-        .Containing(Kit.Value("TargetScoreText", size * 0.98f, size * 0.45f, size * 0.35f).Bold().Inked(Color.White).At(0, -size * 0.11f)
+        .Containing(Kit.Value("TargetScoreText", size * 0.98f, size * 0.45f, size * 0.35f)
+            .Bold()
+            .Inked(Color.White)
+            .At(0, -size * 0.11f)
             .Tune<Text>(text => text.Wraps = false));
 }
