@@ -5,9 +5,10 @@ public sealed class BoardLayoutTests
     [Fact]
     public void Every_board_of_the_catalogue_keeps_its_cells_and_signs_on_the_screen_and_clear_of_the_panels()
     {
-        using var game = TestGame.Boot();
+        using var game = TestGame.Boot(new());
         var view = game.GameView;
-        var levels = Enumerable.Range(1, 475).Select(LevelLookUp.GetLevelInfo).Where(info => info.GameParams.PreventMove is not null);
+        var levels = Enumerable.Range(1, 475).Select(LevelLookUp.GetLevelInfo)
+            .Where(info => info.GameParams.PreventMove is not null);
         foreach (var info in levels.DistinctBy(info => (info.GameParams.Width, info.GameParams.Height)))
         {
             game.StartLevel(info.Level);
@@ -24,7 +25,7 @@ public sealed class BoardLayoutTests
                 var (direction, sign) = (MoveExtensions.FromIndex(index), indicator.SceneObject.WorldRect);
                 Assert.True(Vector2.Distance(direction.ToVector(), Vector2.Normalize(sign.Center - grid.Center)) < 0.001);
                 Assert.True(!sign.Touches(grid) && sign.X >= 0 && sign.Max.X <= 100, $"{direction} on {columns} x {rows}");
-                Assert.Equal(direction == info.GameParams.PreventMove, indicator.RestrictedMoveImage.SceneObject.IsActiveInHierarchy);
+                Assert.Equal(direction == info.GameParams.PreventMove, indicator.RestrictedMoveImage.IsActiveAndEnabled);
             }
         }
 
@@ -38,8 +39,9 @@ public sealed class BoardLayoutTests
     [InlineData(-2, "Tile (NonMoveableTile) [hint]", 11)]
     public void A_tile_without_selection_is_its_artwork_alone(int value, string name, float size)
     {
-        using var game = TestGame.Boot();
-        var tile = new TileFactory(10, game.GameView.TileTemplate, game.Views.CommonResources).CreateIndependentTile(value, "[hint]");
+        using var game = TestGame.Boot(new());
+        var tile = new TileFactory(10, game.GameView.TileTemplate, game.Views.CommonResources)
+            .CreateIndependentTile(value, "[hint]");
         Assert.Equal((name, size, size), (tile.Name, tile.Size.X, Assert.Single(tile.Children).Size.X));
         Assert.Null(tile.Find<Toggle>());
     }
@@ -50,7 +52,7 @@ public sealed class BoardLayoutTests
     [InlineData(-3)]
     public void There_is_no_tile_for_other_values(int value)
     {
-        using var game = TestGame.Boot();
+        using var game = TestGame.Boot(new());
         var factory = new TileFactory(10, game.GameView.TileTemplate, game.Views.CommonResources);
         var error = Assert.Throws<ArgumentException>(() => factory.CreateIndependentTile(value, null));
         Assert.StartsWith($"Unexpected tile value: {value}", error.Message);

@@ -3,10 +3,10 @@ namespace Nimbrasoft.Quorvel.App.Tests.Game;
 /// <summary>What the tests of the game screen ask of it again and again.</summary>
 internal static class GameScreenChecks
 {
-    public static TestGame Playing(string board, Action<GameParams>? adjust = null, Progress? progress = null, int movesBought = 0)
+    public static TestGame Playing(string board, Action<GameParams>? adjust = null, Progress? progress = null)
     {
         var game = TestGame.Boot((progress ?? new()) with { LevelReached = 20 });
-        game.StartBoard(board, adjust, movesBought: movesBought);
+        game.StartBoard(board, adjust);
         return game;
     }
 
@@ -14,9 +14,11 @@ internal static class GameScreenChecks
     public static void ShouldShow(this IBoardView view, IEnumerable<int> board)
     {
         var cells = view.GetTilesGridLayout().SceneObject.Children;
-        var expected = board.Zip(cells).Where(cell => cell.First != 0).Select(cell => (NameOf(cell.First), cell.Second.LocalPosition));
+        var expected = board.Zip(cells)
+            .Where(cell => cell.First != 0)
+            .Select(cell => $"{NameOf(cell.First)} at {cell.Second.LocalPosition}");
         var tiles = view.GetGameSpace().Children;
-        Assert.Equivalent(expected.Select(tile => $"{tile}"), tiles.Select(tile => $"{(tile.Name, tile.LocalPosition)}"), strict: true);
+        Assert.Equal(expected.Order(), tiles.Select(tile => $"{tile.Name} at {tile.LocalPosition}").Order());
         Assert.All(tiles, tile => Assert.Equal((Vector2.One, 1), (tile.Scale, tile.Get<Tile>().TileImage.FillAmount)));
     }
 
@@ -26,7 +28,8 @@ internal static class GameScreenChecks
     public static bool AreControlsOn(this TestGame game)
     {
         var view = game.GameView;
-        bool[] controls = [view.SettingsButton.Enabled, view.HintButton.Enabled, view.BoostersPanel.IsEnabled, view.TargetTile.IsInputEnabled];
+        bool[] controls =
+            [view.SettingsButton.Enabled, view.HintButton.Enabled, view.BoostersPanel.IsEnabled, view.TargetTile.IsInputEnabled];
         return Assert.Single(controls.Distinct());
     }
 

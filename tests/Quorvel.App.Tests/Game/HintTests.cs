@@ -7,7 +7,7 @@ public sealed class HintTests
     [InlineData("8 3 . / . . . / . . . / . . .", null, 2, 512, 512)]
     [InlineData("12 3 . / . . . / . . . / . . .", null, 2, 4096, 4096)]
     [InlineData("7 3 . / . . . / . . . / . . .", 12, 2, 4096, 256)]
-    public void The_chain_runs_up_to_the_target_with_the_next_tile_in_view(string board, int? target, int first, int last, int next)
+    public void The_chain_runs_to_the_target_with_the_next_tile_in_view(string board, int? target, int first, int last, int next)
     {
         using var game = GameScreenChecks.Playing(
             board, rules => (rules.TargetTile, rules.TargetScore) = (target, target is null ? 900 : null));

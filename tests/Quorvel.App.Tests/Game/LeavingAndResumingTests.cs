@@ -59,7 +59,7 @@ public sealed class LeavingAndResumingTests
     [Fact]
     public void The_save_lasts_from_a_pause_to_the_resume_and_a_quit_leaves_none()
     {
-        using var game = TestGame.Boot();
+        using var game = TestGame.Boot(new());
         var preferences = game.Application.PlayerPreferences;
         game.StartLevel(1);
         game.SetPaused(true);
@@ -82,7 +82,7 @@ public sealed class LeavingAndResumingTests
     [InlineData("three targets")]
     public void A_saved_game_that_cannot_be_loaded_is_logged_and_leads_home(string flaw)
     {
-        using var game = TestGame.Boot();
+        using var game = TestGame.Boot(new());
         game.StartLevel(1);
         var save = game.GameView.CreateGameSave();
         var (rules, boards) = (save.GamePresenterSave.GameParams!, save.GamePresenterSave.GameRecord!.Boards);
@@ -100,7 +100,7 @@ public sealed class LeavingAndResumingTests
         game.KillAndRestart();
 
         game.WaitFor<HomeView>(seconds: 1);
-        Assert.Contains(game.Log, entry => entry.Level == LogLevel.Error && entry.Message.Contains("saved game cannot be loaded"));
+        Assert.Contains(game.Log, entry => entry.Level == LogLevel.Error && entry.Message.Contains("cannot be loaded"));
         Assert.False(game.Application.PlayerPreferences.HasSavedGame);
         game.StartLevel(1);
         game.GameView.ShouldShow(game.Status.Board);

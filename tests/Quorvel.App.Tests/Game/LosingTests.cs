@@ -132,9 +132,9 @@ public sealed class LosingTests
     {
         using var game = GameScreenChecks.Playing(
             ". 7 8 / 9 # 6 / 7 8 9 / 8 9 7", progress: new() { Boosters = new() { [BoosterType.Fire] = 1 } });
-        game.Play(Move.Left);
         var (tile, hole) = (game.TileOn(3), game.TileOn(4));
         var (start, holePosition, reach) = (tile.LocalPosition, hole.LocalPosition, Vector2.Zero);
+        game.Play(Move.Left);
         var seconds = game.SecondsUntil(() =>
         {
             reach = Vector2.Max(reach, Vector2.Abs(tile.LocalPosition - start) / tile.Size);

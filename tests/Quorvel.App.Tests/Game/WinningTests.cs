@@ -21,7 +21,7 @@ public sealed class WinningTests
         Assert.Equal(objectsOnStage, game.World.Stage.Children.Length);
         Assert.Equal((1, 1), (game.TimesPlayed(AudioClips.GameOverWinMusic), game.Reported("GameWon").Count));
 
-        game.RunUntil(() => game.IsVisible("NextButton") && game.CanTap(game.Find("NextButton")));
+        game.RunUntil(() => game.IsVisible("NextButton") && !won.PiggyBankContent.IsActive);
         game.Tap("NextButton");
         game.RunUntil(() => game.Player.LevelReached == level + 1);
         Assert.Equal((false, true, 5), (view.IsGameInProgress, view.TargetTile.SceneObject.IsActive, game.Player.Lives));

@@ -5,7 +5,7 @@ internal static class RestrictedMoveIndicatorLayout
     private const float Size = 8.4f;
 
     // From the middle of the design board to the inner edge of a sign: just outside the cells.
-    private const float Clearance = 42.6f;
+    private const float Clearance = 43.2f;
 
     public static SceneObject Build(Move direction)
     {
