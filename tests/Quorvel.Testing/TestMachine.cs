@@ -3,11 +3,12 @@ using Microsoft.Extensions.Time.Testing;
 namespace Nimbrasoft.Quorvel.Testing;
 
 /// <summary>A make-believe computer: a fake clock, a data folder and recording facilities. It outlives the games booted on it.</summary>
-public sealed class TestMachine : IDisposable
+/// <param name="dataFolder">An existing folder; without one, a new temporary folder.</param>
+public sealed class TestMachine(string? dataFolder = null) : IDisposable
 {
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 5, 17, 9, 0, 0, TimeSpan.Zero));
 
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("quorvel-").FullName;
+    public string DataFolder { get; } = dataFolder ?? Directory.CreateTempSubdirectory("quorvel-").FullName;
 
     public HostSettings Settings { get; set; } = new("https://api.quorvel.invalid/api/", "https://www.quorvel.invalid");
 
