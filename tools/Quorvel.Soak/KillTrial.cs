@@ -49,7 +49,7 @@ internal static class KillTrial
             // Every level is won on the same easy board.
             var level = Math.Min(game.Player.LevelReached, MapView.TotalLevels);
             game.Open<MapView>();
-            game.StartBoard("1 1 2 / 3 4 5 / 6 7 8", rules => (rules.TargetTile, rules.MaxMovesAllowed) = (2, 1), level);
+            game.StartBoard("1 1 o / o o o / o o o", rules => (rules.TargetTile, rules.MaxMovesAllowed) = (2, 1), level);
             game.Win();
             game.RunUntil(() => game.IsVisible("NextButton"));
             game.Run(0.6f);
