@@ -3,13 +3,23 @@ namespace Nimbrasoft.Quorvel.Engine.Tests;
 /// <summary>An empty world, and a diary for what happens in it.</summary>
 public abstract class SceneTest : IDisposable
 {
-    protected TestHost Host { get; } = new();
+    private readonly TestHost _host = new();
+
+    /// <summary>The runner has put its own synchronization context in place since the host was made.</summary>
+    protected TestHost Host
+    {
+        get
+        {
+            _host.World.Enter();
+            return _host;
+        }
+    }
 
     protected World World => Host.World;
 
     protected List<string> Diary { get; } = [];
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => _host.Dispose();
 
     protected static SceneObject Item(params ReadOnlySpan<SceneObject> children) => new("Item", children);
 

@@ -6,6 +6,7 @@ namespace Nimbrasoft.Quorvel.Testing;
 
 /// <summary>
 /// Runs a world on a fake clock, without a display, and works its pointer and keys. Use it from one thread, without awaiting.
+/// Create it within the test, not in the constructor: the runner replaces the synchronization context in between.
 /// An exception that the world logs fails the frame, unless <see cref="AllowsExceptions"/> is set.
 /// </summary>
 public class TestHost : IDisposable

@@ -4,24 +4,24 @@ namespace Nimbrasoft.Quorvel.App.Tests.Framework;
 
 public sealed class AudioTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.Boot(new());
+    private TestGame Game => field ??= TestGame.Boot(new());
 
-    private AudioManager Audio => _game.Views.AudioManager;
+    private AudioManager Audio => Game.Views.AudioManager;
 
-    private IEnumerable<(string, float)> Music => _game.Machine.Audio.Music.Select(voice => (voice.Key, MathF.Round(voice.Volume, 1)));
+    private IEnumerable<(string, float)> Music => Game.Machine.Audio.Music.Select(voice => (voice.Key, MathF.Round(voice.Volume, 1)));
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void ATrackFadesInWhileTheOneBeforeFadesOut()
     {
-        _game.Run(5);
+        Game.Run(5);
         Audio.Play(AuroraMusic);
-        _game.Run(1);
+        Game.Run(1);
         Audio.Play(AuroraMusic);
         Assert.Equal([(ZeroGravityMusic, 0.5f), (AuroraMusic, 0.2f)], Music);
 
-        _game.Run(4.1f);
+        Game.Run(4.1f);
         Assert.Equal([(AuroraMusic, 1f)], Music);
     }
 
@@ -36,24 +36,24 @@ public sealed class AudioTests : IDisposable
     {
         foreach (var key in keys)
         {
-            _game.Run(0.3f);
+            Game.Run(0.3f);
             Audio.Play(key, doNotCrossFadeWithPrevious: cuts);
         }
 
-        _game.Run(10);
+        Game.Run(10);
         Assert.Equal([(keys[^1], 1f)], Music);
     }
 
     [Fact]
     public void OverlappingEffectsDuckTheMusicAndGiveItBackWhole()
     {
-        _game.Run(5);
+        Game.Run(5);
         Audio.Play(FireBoosterEffect);
-        _game.Run(1);
+        Game.Run(1);
         Assert.Equal([(ZeroGravityMusic, 0.1f)], Music);
 
         Audio.Play(PatchBoosterEffect);
-        _game.Run(6);
+        Game.Run(6);
         Assert.Equal([(ZeroGravityMusic, 1f)], Music);
     }
 
@@ -64,11 +64,11 @@ public sealed class AudioTests : IDisposable
         Audio.Play(ZeroGravityMusic);
         Audio.IsMusicEnabled = false;
         Audio.Play(GlidingMusic);
-        _game.Run(3);
+        Game.Run(3);
         Assert.Empty(Music);
 
         Audio.IsMusicEnabled = true;
-        _game.Run(5.1f);
+        Game.Run(5.1f);
         Assert.Equal([(GlidingMusic, 1f)], Music);
     }
 
@@ -82,7 +82,7 @@ public sealed class AudioTests : IDisposable
     {
         (Audio.IsMusicEnabled, Audio.IsSoundEnabled) = (music, sound);
         Audio.Play(key);
-        Assert.Equal(isHeard, _game.Machine.Audio.Played.Contains(key));
+        Assert.Equal(isHeard, Game.Machine.Audio.Played.Contains(key));
     }
 
     [Fact]
@@ -92,8 +92,8 @@ public sealed class AudioTests : IDisposable
         foreach (var key in typeof(AudioClips).GetFields().Select(field => field.Name))
         {
             Audio.Play(key);
-            _game.Frame();
-            Assert.True(_game.World.Stage.FindAllBelow<AudioClip>().Single(clip => clip.SceneObject.Name == key).Duration > 0);
+            Game.Frame();
+            Assert.True(Game.World.Stage.FindAllBelow<AudioClip>().Single(clip => clip.SceneObject.Name == key).Duration > 0);
         }
 
         Assert.Equal("Cannot play - audio clip Kazoo not found", Assert.Throws<ApplicationException>(() => Audio.Play("Kazoo")).Message);

@@ -2,25 +2,26 @@ namespace Nimbrasoft.Quorvel.App.Tests.Framework;
 
 public sealed class NavigationTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.Boot(new() { LevelReached = 9, Lives = 2 });
     private readonly List<string> _steps = [];
 
-    public void Dispose() => _game.Dispose();
+    private TestGame Game => field ??= TestGame.Boot(new() { LevelReached = 9, Lives = 2 });
+
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void OriginsHearAtOnceAndTheTargetAndTheCallbackAtTheEndOfTheFrame()
     {
-        var map = Watch(_game.Open<MapView>());
-        Watch(_game.Views.GetView<InsufficientCoinsView>());
+        var map = Watch(Game.Open<MapView>());
+        Watch(Game.Views.GetView<InsufficientCoinsView>());
 
         var dialog = map.ShowDialog<InsufficientCoinsView>(left => _steps.Add($"answer {left.DialogResult}"));
         Assert.Equal(["from MapView: stays, target shown"], _steps);
         Assert.True(dialog.IsActive);
-        Assert.Null(_game.Views.ActiveOverlayView);
+        Assert.Null(Game.Views.ActiveOverlayView);
 
-        _game.Frame();
-        Assert.Same(dialog, _game.Views.ActiveOverlayView);
-        _game.Press(Key.Back);
+        Game.Frame();
+        Assert.Same(dialog, Game.Views.ActiveOverlayView);
+        Game.Press(Key.Back);
         Assert.Equal(
             [
                 "from MapView: stays, target shown",
@@ -39,79 +40,79 @@ public sealed class NavigationTests : IDisposable
     public void ADialogAnswersItsCallerOnce(string? button, DialogResult expected, Type next)
     {
         var answers = new List<DialogResult>();
-        _game.Open<MapView>().ShowDialog<InsufficientCoinsView>(dialog => answers.Add(dialog.DialogResult));
-        _game.WaitFor<InsufficientCoinsView>();
+        Game.Open<MapView>().ShowDialog<InsufficientCoinsView>(dialog => answers.Add(dialog.DialogResult));
+        Game.WaitFor<InsufficientCoinsView>();
         if (button is null)
         {
-            _game.Open<HomeView>();
+            Game.Open<HomeView>();
         }
         else
         {
-            _game.Tap(button);
+            Game.Tap(button);
         }
 
-        Assert.IsType(next, _game.TopView);
-        _game.Open<InsufficientCoinsView>();
-        _game.Back();
+        Assert.IsType(next, Game.TopView);
+        Game.Open<InsufficientCoinsView>();
+        Game.Back();
         Assert.Equal([expected], answers);
     }
 
     [Fact]
     public void AnOverlayFadesInAndShieldsTheScreenUntilItIsReplacedOrClosed()
     {
-        var map = _game.Open<MapView>();
-        var first = _game.Views.NavigateToView<HowToPlayView>();
-        _game.Run(0.2f);
-        var panel = _game.Find(ViewManager.InputBlockingPanelForOverlayViewName);
+        var map = Game.Open<MapView>();
+        var first = Game.Views.NavigateToView<HowToPlayView>();
+        Game.Run(0.2f);
+        var panel = Game.Find(ViewManager.InputBlockingPanelForOverlayViewName);
         Assert.InRange(panel.Children.Single().Opacity, 0.45f, 0.6f);
-        Assert.False(_game.CanTap(_game.Find("HomeButton")));
-        _game.Run(0.3f);
+        Assert.False(Game.CanTap(Game.Find("HomeButton")));
+        Game.Run(0.3f);
         Assert.Equal((1, 0.3f), (panel.Children.Single().Opacity, panel.Get<Image>().Color.A));
 
-        _game.Open<NoInternetView>();
+        Game.Open<NoInternetView>();
         Assert.Single(first.SceneObject.Children);
-        _game.Back();
-        Assert.Same(map, _game.TopView);
-        Assert.True(_game.CanTap(_game.Find("HomeButton")));
+        Game.Back();
+        Assert.Same(map, Game.TopView);
+        Assert.True(Game.CanTap(Game.Find("HomeButton")));
     }
 
     [Fact]
     public void GoingBackRetracesTheScreensWithoutEverCircling()
     {
-        _game.Open<MapView>();
-        _game.Open<SoundtracksStoreView>();
-        _game.Open<StoreView>();
-        _game.Open<SoundtracksStoreView>();
+        Game.Open<MapView>();
+        Game.Open<SoundtracksStoreView>();
+        Game.Open<StoreView>();
+        Game.Open<SoundtracksStoreView>();
 
-        _game.Back();
-        Assert.IsType<MapView>(_game.TopView);
+        Game.Back();
+        Assert.IsType<MapView>(Game.TopView);
     }
 
     [Fact]
     public void AHeldBackKeyGoesBackOnceInATenthOfASecondWithAClickEach()
     {
-        _game.Open<MapView>();
-        _game.Open<HowToPlayView>();
+        Game.Open<MapView>();
+        Game.Open<HowToPlayView>();
         for (var frame = 0; frame < 9; frame++)
         {
-            _game.World.Input.SendKey(Key.Back, isRepeat: frame > 0);
-            _game.Frame();
+            Game.World.Input.SendKey(Key.Back, isRepeat: frame > 0);
+            Game.Frame();
         }
 
-        Assert.IsType<HomeView>(_game.TopView);
-        Assert.Equal(2, _game.Machine.Audio.Played.Count(key => key == AudioClips.ButtonClickEffect));
+        Assert.IsType<HomeView>(Game.TopView);
+        Assert.Equal(2, Game.Machine.Audio.Played.Count(key => key == AudioClips.ButtonClickEffect));
     }
 
     [Fact]
     public void TheCoinNoteLeadsToTheStoreAndBackToItsDialog()
     {
-        _game.Open<MapView>();
-        _game.Open<LevelExtendView>();
-        _game.Tap("AddCoinsButton");
-        _game.WaitFor<StoreView>();
+        Game.Open<MapView>();
+        Game.Open<LevelExtendView>();
+        Game.Tap("AddCoinsButton");
+        Game.WaitFor<StoreView>();
 
-        _game.Back();
-        Assert.IsType<LevelExtendView>(_game.TopView);
+        Game.Back();
+        Assert.IsType<LevelExtendView>(Game.TopView);
     }
 
     [Theory]
@@ -119,20 +120,20 @@ public sealed class NavigationTests : IDisposable
     [InlineData(true, typeof(StoreView))]
     public void LivesThatCameBackAreAnnouncedUnlessAGameIsInProgress(bool isPlaying, Type expected)
     {
-        _game.Open<MapView>();
+        Game.Open<MapView>();
         if (isPlaying)
         {
-            _game.Open<GameView>(view => view.ConfigureForLevel(9));
+            Game.Open<GameView>(view => view.ConfigureForLevel(9));
         }
 
-        _game.Open<StoreView>();
-        _game.SetPaused(true);
-        _game.Machine.Clock.Advance(TimeSpan.FromMinutes(11));
-        _game.SetPaused(false);
-        _game.Frame();
+        Game.Open<StoreView>();
+        Game.SetPaused(true);
+        Game.Machine.Clock.Advance(TimeSpan.FromMinutes(11));
+        Game.SetPaused(false);
+        Game.Frame();
 
-        Assert.Equal(3, _game.Player.Lives);
-        Assert.IsType(expected, _game.TopView);
+        Assert.Equal(3, Game.Player.Lives);
+        Assert.IsType(expected, Game.TopView);
     }
 
     private T Watch<T>(T view)

@@ -4,14 +4,13 @@ namespace Nimbrasoft.Quorvel.App.Tests.Map;
 
 public sealed class MapImageTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.Boot();
-    private readonly MapView _map;
+    private TestGame Game => field ??= TestGame.Boot();
 
-    public MapImageTests() => _map = _game.Open<MapView>();
+    private MapView Map => field ??= Game.Open<MapView>();
 
-    private float ViewportHeight => _map.MapScroller.SceneObject.Size.Y;
+    private float ViewportHeight => Map.MapScroller.SceneObject.Size.Y;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void ScrollingTheWholeRoadAndBackHoldsOnlyNearImagesAndShowsNoBlank()
@@ -19,32 +18,32 @@ public sealed class MapImageTests : IDisposable
         var seen = new HashSet<string>();
         foreach (var (steps, end) in new[] { (1, 1f), (-1, 0f) })
         {
-            while (_map.MapScroller.NormalizedPosition != end)
+            while (Map.MapScroller.NormalizedPosition != end)
             {
-                _game.Wheel(steps);
-                var loaded = Loaded(_map);
+                Game.Wheel(steps);
+                var loaded = Loaded(Map);
                 seen.UnionWith(loaded.Select(image => image.Name));
-                Assert.Subset(loaded, OnScreen(_map));
+                Assert.Subset(loaded, OnScreen(Map));
                 Assert.InRange(loaded.Sum(image => image.Size.Y), 0, 3 * ViewportHeight + 2 * MapRoad.ImageHeight);
             }
         }
 
         Assert.Equal(MapRoad.ImageCount, seen.Count);
-        Assert.Equal(_map.MapSpriteReferences[0], _map.ScrollViewContent.Children[^1].Get<Image>().Picture!.ToString());
+        Assert.Equal(Map.MapSpriteReferences[0], Map.ScrollViewContent.Children[^1].Get<Image>().Picture!.ToString());
     }
 
     [Fact]
     public void TheFirstCheckRunsEvenAtTheVeryTop()
     {
-        _map.MapScroller.NormalizedPosition = 1;
-        _game.Frame(2);
-        var top = _map.ScrollViewContent.Children[0].Get<Image>();
-        top.Picture = _map.EmptyMapBackground;
+        Map.MapScroller.NormalizedPosition = 1;
+        Game.Frame(2);
+        var top = Map.ScrollViewContent.Children[0].Get<Image>();
+        top.Picture = Map.EmptyMapBackground;
 
-        new MapImageLoadingHandler(_map).OnScrollChanged();
-        _game.Frame(2);
+        new MapImageLoadingHandler(Map).OnScrollChanged();
+        Game.Frame(2);
 
-        Assert.NotSame(_map.EmptyMapBackground, top.Picture);
+        Assert.NotSame(Map.EmptyMapBackground, top.Picture);
     }
 
     [Theory]
@@ -64,13 +63,13 @@ public sealed class MapImageTests : IDisposable
     {
         // Here the next image down begins just under the viewport's lower edge.
         var edge = 20 * MapRoad.ImageHeight - ViewportHeight - 1;
-        var next = _map.ScrollViewContent.Children[20];
+        var next = Map.ScrollViewContent.Children[20];
         ScrollTo(edge);
         ScrollTo(edge + ViewportHeight * 0.09f);
-        Assert.DoesNotContain(next, Loaded(_map));
+        Assert.DoesNotContain(next, Loaded(Map));
 
         ScrollTo(edge + ViewportHeight * 0.11f);
-        Assert.Contains(next, Loaded(_map));
+        Assert.Contains(next, Loaded(Map));
     }
 
     [Fact]
@@ -81,26 +80,26 @@ public sealed class MapImageTests : IDisposable
             ScrollTo(offset, frames: 0);
         }
 
-        _game.Frame(2);
-        Assert.Single(_game.Log, entry => entry.Message == $"Loading Map Image {MapRoad.ImageCount}...");
-        Assert.Contains(_map.ScrollViewContent.Children[0], Loaded(_map));
+        Game.Frame(2);
+        Assert.Single(Game.Log, entry => entry.Message == $"Loading Map Image {MapRoad.ImageCount}...");
+        Assert.Contains(Map.ScrollViewContent.Children[0], Loaded(Map));
 
         ScrollTo(3100);
-        Assert.DoesNotContain(_map.ScrollViewContent.Children[0], Loaded(_map));
+        Assert.DoesNotContain(Map.ScrollViewContent.Children[0], Loaded(Map));
     }
 
     [Fact]
     public void AFailedLoadKeepsTheBlankAndIsTriedAgain()
     {
-        var (top, address) = (_map.ScrollViewContent.Children[0], _map.MapSpriteReferences[^1]);
-        _map.MapSpriteReferences[^1] = "art/map/missing";
+        var (top, address) = (Map.ScrollViewContent.Children[0], Map.MapSpriteReferences[^1]);
+        Map.MapSpriteReferences[^1] = "art/map/missing";
         ScrollTo(0);
-        Assert.Contains(new LogEntry(LogLevel.Error, $"Loading {top.Name} failed"), _game.Log);
-        Assert.DoesNotContain(top, Loaded(_map));
+        Assert.Contains(new LogEntry(LogLevel.Error, $"Loading {top.Name} failed"), Game.Log);
+        Assert.DoesNotContain(top, Loaded(Map));
 
-        _map.MapSpriteReferences[^1] = address;
+        Map.MapSpriteReferences[^1] = address;
         ScrollTo(50);
-        Assert.Contains(top, Loaded(_map));
+        Assert.Contains(top, Loaded(Map));
     }
 
     [Fact]
@@ -108,7 +107,7 @@ public sealed class MapImageTests : IDisposable
     {
         const int Width = 500;
         SKColor[] below = [];
-        foreach (var address in _map.MapSpriteReferences)
+        foreach (var address in Map.MapSpriteReferences)
         {
             using var bitmap = Picture.At(address).Rasterize(Width, (int)(Width * MapRoad.ImageHeight / MapRoad.Width));
             var pixels = bitmap.Pixels;
@@ -132,7 +131,7 @@ public sealed class MapImageTests : IDisposable
 
     private void ScrollTo(float offset, int frames = 2)
     {
-        _map.MapScroller.NormalizedPosition = 1 - offset / (_map.ScrollViewContent.Size.Y - ViewportHeight);
-        _game.Frame(frames);
+        Map.MapScroller.NormalizedPosition = 1 - offset / (Map.ScrollViewContent.Size.Y - ViewportHeight);
+        Game.Frame(frames);
     }
 }

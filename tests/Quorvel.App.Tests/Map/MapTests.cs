@@ -25,6 +25,17 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void KeepsAWinWhenTheWindowClosesWhileThePinIsInTheAir()
+    {
+        using var game = TestGame.Boot(new() { LevelReached = 12 });
+        game.Open<MapView>(map => map.OnMoveToNextLevel(TestGame.WonWith(stars: 2), finishedLevel: 12));
+        Assert.Equal(12, game.Player.LevelReached);
+
+        game.Restart();
+        Assert.Equal((13, 2), (game.Player.LevelReached, game.Player.StarsAchieved![12]));
+    }
+
+    [Fact]
     public void FollowsTheRecordWithThePinNearTheMiddleAndInReachAtEveryLevel()
     {
         using var game = Boot(26, out var map, player => (player.GiftLevel, player.StarsAchieved) = (MapView.TotalLevels, []));

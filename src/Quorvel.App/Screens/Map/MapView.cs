@@ -117,6 +117,16 @@ public sealed class MapView : SceneView, ICustomBackNavigable
         }
     }
 
+    // A win is recorded when the pin lands, and the process may not outlive a pause.
+    protected override void OnPauseChanged(bool isPaused)
+    {
+        if (isPaused && _movingToNextLevel)
+        {
+            _jumpAnimationTime = 1;
+            AnimateMove();
+        }
+    }
+
     private static int PinLevelOf(Model.Player player) =>
         MigrateTo_1_1_0(player) ?? Math.Clamp(player.LevelReached, 1, TotalLevels);
 
