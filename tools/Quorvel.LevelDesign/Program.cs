@@ -9,15 +9,19 @@ const string Usage = """
       draft                 rework all levels until the plan is met, without playing them; rewrites the table
 
       --seed N              other games, or another search
+      --threads N           how many games are played at once (3)
       --table FILE          another table than the game's
     """;
 
 var words = args.ToList();
 var path = TakeOption("--table") ?? "src/Quorvel.Rules/Levels/levels.txt";
-if (!int.TryParse(TakeOption("--seed") ?? "1", out var seed) || !File.Exists(path))
+if (!int.TryParse(TakeOption("--seed") ?? "1", out var seed) || !File.Exists(path)
+    || !int.TryParse(TakeOption("--threads") ?? "3", out var threads) || threads < 1)
 {
     return Fail(Usage);
 }
+
+Playtest.Threads.MaxDegreeOfParallelism = threads;
 
 var table = File.ReadAllText(path);
 var ledger = new Ledger(Plan.BuiltIn, LevelTable.Parse(table));
@@ -30,8 +34,8 @@ switch (words)
     case ["tune", _] when ledger.Misses > 0:
         return Check();
     case ["tune", var levels]:
-        var off = new Tuner(ledger, new Random(seed), Console.WriteLine).Tune(Plan.ParseLevels(levels));
-        Save();
+        // The table is written after every level, so that a long search that is stopped keeps what it found.
+        var off = new Tuner(ledger, new Random(seed), TellAndSave).Tune(Plan.ParseLevels(levels));
         return off.Count == 0 ? 0 : Fail($"Still off the curve: {string.Join(',', off)}");
     case ["draft"]:
         new Drafter(ledger, new Random(seed)).Anneal(Console.WriteLine);
@@ -52,6 +56,12 @@ string? TakeOption(string name)
     var value = words[at + 1];
     words.RemoveRange(at, 2);
     return value;
+}
+
+void TellAndSave(string line)
+{
+    Console.WriteLine(line);
+    Save();
 }
 
 int Check() => ledger.Misses == 0 ? 0 : Fail(string.Join(Environment.NewLine, ledger.Complaints()));

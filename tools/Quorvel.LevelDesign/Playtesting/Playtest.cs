@@ -3,7 +3,8 @@ namespace Nimbrasoft.Quorvel.LevelDesign;
 /// <summary>Many games of one level by the <see cref="Yardstick"/>. The same seed gives the same games.</summary>
 public sealed class Playtest
 {
-    private static readonly ParallelOptions Threads = new() { MaxDegreeOfParallelism = 3 };
+    /// <summary>How many games are played at once; the machine may have other work to do.</summary>
+    public static ParallelOptions Threads { get; } = new() { MaxDegreeOfParallelism = 3 };
 
     public Playtest(GameParams rules, int games, int seed)
     {
