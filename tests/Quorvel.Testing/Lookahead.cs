@@ -1,7 +1,7 @@
 namespace Nimbrasoft.Quorvel.Testing;
 
 /// <summary>A player who knows the coming tiles, because it tries its moves on copies of the game.</summary>
-internal sealed class Lookahead : IGameView, IGameRecordRepository
+public sealed class Lookahead : IGameView, IGameRecordRepository
 {
     private const int LinesKept = 40;
 

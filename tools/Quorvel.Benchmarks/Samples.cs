@@ -11,6 +11,12 @@ internal sealed class Samples
 
     public double Max => _values.Max();
 
+    public int Count => _values.Count;
+
+    public double Last => _values[^1];
+
+    public int CountAbove(double limit) => _values.Count(value => value > limit);
+
     public double Percentile(double percent) => _values.Order().ElementAt((int)Math.Round((_values.Count - 1) * percent / 100));
 
     public void Add(double value) => _values.Add(value);

@@ -12,8 +12,14 @@ public sealed class PlayerPreferences
     public const string TermsKey = "Terms";
     public const string LastActiveTimeKey = "LastActiveTime";
     public const string LifeReplenishStartTimeKey = "LifeReplenishStartTime";
+    public const string DeviceInfoKey = "DeviceInfoKey";
+    public const string PlayerKey = "PlayerKey";
+    public const string SignInProfileKey = "SignInProfileKey";
+    public const string SavedGameKey = "SavedGame";
+    public const string AppleSignInKey = "AppleSignIn";
     public const string IsSlowAnimationKey = "IsSlowAnimation";
     public const string LanguageKey = "LanguageKey";
+    public const string RewardBoosterKey = "RewardBoosterKey";
 
     private readonly World _world = World.Current;
     private readonly EventBroker _eventBroker;

@@ -2,6 +2,8 @@ namespace Nimbrasoft.Quorvel.App.Extensions;
 
 public static class EnumerableExtensions
 {
+    public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> source) => source.Shuffle(new Random());
+
     /// <summary>The elements in a random order, drawn one by one as they are asked for.</summary>
     public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> source, Random rng)
     {

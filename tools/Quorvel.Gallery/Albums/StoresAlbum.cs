@@ -6,6 +6,7 @@ internal static class StoresAlbum
     {
         CoinStore(camera);
         Soundtracks(camera);
+        Offline(camera);
     }
 
     private static void CoinStore(Camera camera)
@@ -56,5 +57,26 @@ internal static class StoresAlbum
         game.Tap("BuyButton");
         game.Run(0.3f);
         camera.Shoot(game, "soundtracks-confirm");
+
+        game.Tap("YesButton");
+        game.Run(0.5f);
+        camera.Shoot(game, "soundtracks-bought");
+
+        game.Application.PlayerService.SpendCoins(game.Player.Coins - 4);
+        game.Tap(store.SongsContentPanel.Children[1]);
+        game.Tap("BuyButton");
+        game.Run(0.5f);
+        camera.Shoot(game, "soundtracks-short-of-coins");
+    }
+
+    private static void Offline(Camera camera)
+    {
+        using var game = camera.Boot();
+        game.Open<MapView>();
+        game.Machine.Device.IsNetworkReachable = false;
+        game.Tap("AddCoinsButton");
+        game.WaitFor<NoInternetView>();
+        game.Run(0.5f);
+        camera.Shoot(game, "offline");
     }
 }

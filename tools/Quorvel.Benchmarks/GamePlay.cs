@@ -1,0 +1,213 @@
+using System.Diagnostics;
+using Nimbrasoft.Quorvel.App.Screens.Settings;
+using Nimbrasoft.Quorvel.Desktop.Windowing;
+
+namespace Nimbrasoft.Quorvel.Benchmarks;
+
+/// <summary>
+/// Plays the game in the desktop's own window, on a fake clock, and times its frames: their whole, and the game's own
+/// work in them, which is the whole less the wait for the window to show it.
+/// </summary>
+internal sealed class GamePlay : IDisposable
+{
+    public const string Command = "play";
+
+    public const string GameScreen = "game";
+    public const string Map = "map";
+    public const string Won = "won";
+    public const string Opening = "opening";
+    public const string Work = "work";
+    public const string Growth = "growth";
+    public const string HeapGrowth = "heap-growth";
+    public const string Levels = "levels";
+
+    private const int OpeningFrames = 30;
+    private const int WarmUpLevels = 10;
+    private const string EasyBoard = "1 1 o / o o o / o o o";
+
+    private static readonly Type[] Screens =
+        [typeof(MapView), typeof(StoreView), typeof(SoundtracksStoreView), typeof(SettingsView), typeof(HowToPlayView), typeof(HomeView)];
+
+    private readonly GameWindow _window = new();
+    private readonly PresentingGraphics _graphics;
+    private readonly TestGame _game;
+    private readonly Dictionary<string, (Samples Frames, Samples Work)> _times = [];
+    private View? _lastTop;
+    private int _openingFramesLeft;
+
+    private GamePlay()
+    {
+        _window.SetSynced(false);
+        _window.Show();
+        _graphics = new PresentingGraphics(_window);
+        _game = TestGame.Boot(new Progress { LevelReached = 40, Coins = 500, Lives = 5 });
+        _game.World.Renderer = new Renderer(_graphics, _game.World.Log, Theme.Desk);
+        PresentEachFrame();
+    }
+
+    public static int Run(int levels)
+    {
+        using var play = new GamePlay();
+        play.Play(levels);
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        _game.World.Renderer?.Dispose();
+        _game.Dispose();
+        _window.Dispose();
+    }
+
+    private static long ResidentSet()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return Process.GetCurrentProcess().WorkingSet64;
+    }
+
+    private void Play(int levels)
+    {
+        var (width, height) = _window.Graphics.OutputSize;
+        Console.WriteLine($"{Measure.Size} {width}x{height}");
+
+        // Each screen once, as a player first meets it.
+        Time(Opening, OpeningFrames);
+        foreach (var screen in Screens)
+        {
+            _game.World.Enter();
+            _game.Views.NavigateToView(screen);
+            Time(Opening, OpeningFrames * 2);
+        }
+
+        _game.Views.NavigateToView<MapView>();
+        Time(Opening, OpeningFrames * 2);
+        ScrollTheMap();
+        PlayALevel();
+
+        var before = (Memory: ResidentSet(), Heap: GC.GetTotalMemory(forceFullCollection: true));
+        for (var level = 1; level <= WarmUpLevels + levels; level++)
+        {
+            PlayAnEasyLevel();
+            if (level == WarmUpLevels)
+            {
+                before = (ResidentSet(), GC.GetTotalMemory(forceFullCollection: true));
+            }
+        }
+
+        Measure.Report(Growth, ResidentSet() - before.Memory);
+        Measure.Report(HeapGrowth, GC.GetTotalMemory(forceFullCollection: true) - before.Heap);
+        Measure.Report(Levels, levels);
+        Measure.Report(Measure.Memory, Process.GetCurrentProcess().WorkingSet64);
+        Console.WriteLine($"{Measure.Renderer} {_window.DescribeGraphics().GraphicsApi}");
+        foreach (var (name, (frames, work)) in _times)
+        {
+            Measure.Report($"{name}-median", frames.Median);
+            Measure.Report($"{name}-{Work}-p99", work.Percentile(99));
+            Measure.Report($"{name}-{Work}-max", work.Max);
+        }
+    }
+
+    /// <summary>Up and down the road, by turns of the wheel and by drags.</summary>
+    private void ScrollTheMap()
+    {
+        for (var stroke = 0; stroke < 40; stroke++)
+        {
+            var steps = stroke / 10 % 2 == 0 ? 3 : -3;
+            for (var turn = 0; turn < 3; turn++)
+            {
+                _game.World.Input.SendWheel(Engine.Scene.GameScreen.SafeArea.Center, steps);
+                Time(Map, 5);
+            }
+
+            var (from, to) = (new Vector2(540, 600), new Vector2(540, 1300));
+            (from, to) = steps > 0 ? (from, to) : (to, from);
+            _game.World.Input.SendPointer(TouchPhase.Began, from);
+            Time(Map, 1);
+            for (var step = 1; step <= 10; step++)
+            {
+                _game.World.Input.SendPointer(TouchPhase.Moved, Vector2.Lerp(from, to, step / 10f));
+                Time(Map, 1);
+            }
+
+            _game.World.Input.SendPointer(TouchPhase.Ended, to);
+            Time(Map, 20);
+        }
+    }
+
+    /// <summary>A level of the catalogue, played to a win: the board, then the celebration.</summary>
+    private void PlayALevel()
+    {
+        _game.World.Enter();
+        _game.Views.NavigateToView<GameView>().ConfigureForLevel(_game.Player.LevelReached);
+        TimeUntil(GameScreen, () => _game.GameView.BoardViewState is { IsBoardAtRest: true });
+        var moves = Lookahead.FindMoves(_game.GameView.CreateGameSave().GamePresenterSave, Ending.Won)
+            ?? throw new InvalidOperationException("The level cannot be won.");
+        foreach (var move in moves)
+        {
+            _game.World.Input.SendKey(Enum.Parse<Key>(move.ToString()));
+            Time(_game.Status.IsEndOfGame ? Won : GameScreen, 1);
+            TimeUntil(_game.Status.IsEndOfGame ? Won : GameScreen, () => _game.GameView.BoardViewState is { IsBoardAtRest: true });
+        }
+
+        TimeUntil(Won, () => _game.IsVisible("NextButton"));
+        Time(Won, 60);
+    }
+
+    /// <summary>As a player goes on from level to level: by the map, a board, a win and the button that leads on.</summary>
+    private void PlayAnEasyLevel()
+    {
+        var level = Math.Min(_game.Player.LevelReached, MapView.TotalLevels);
+        _game.Open<MapView>();
+        _game.StartBoard(EasyBoard, rules => (rules.TargetTile, rules.MaxMovesAllowed) = (2, 1), level);
+        if (_game.TopView is OverlayView)
+        {
+            _game.Back();
+        }
+
+        _game.Win();
+        _game.RunUntil(() => _game.IsVisible("NextButton"));
+        _game.Run(0.6f);
+        _game.Tap("NextButton");
+        _game.Run(0.6f);
+    }
+
+    private void TimeUntil(string scene, Func<bool> condition, int patience = 3600)
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            Time(scene, frames < patience ? 1 : throw new TimeoutException($"Waited too long on the {scene}."));
+        }
+    }
+
+    /// <summary>Times frames of a scene. For a while after another screen comes to the top, they count as its opening.</summary>
+    private void Time(string scene, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            _game.Frame();
+            var whole = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (_game.TopView != _lastTop)
+            {
+                (_lastTop, _openingFramesLeft) = (_game.TopView, OpeningFrames);
+            }
+
+            var counts = _openingFramesLeft-- > 0 && scene != Opening ? [scene, Opening] : new[] { scene };
+            foreach (var name in counts)
+            {
+                var (all, work) = _times.TryGetValue(name, out var samples) ? samples : _times[name] = (new Samples(), new Samples());
+                all.Add(whole);
+                work.Add(whole - _graphics.PresentTime);
+            }
+        }
+    }
+
+    /// <summary>Shows each frame once the game has drawn it, at the end of the frame, as the desktop does after it.</summary>
+    private void PresentEachFrame() => _game.World.AtEndOfFrame(() =>
+    {
+        _graphics.Present();
+        PresentEachFrame();
+    });
+}
