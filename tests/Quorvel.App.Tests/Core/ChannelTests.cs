@@ -1,5 +1,6 @@
 using Nimbrasoft.Quorvel.App.Core.IO;
 using Nimbrasoft.Quorvel.App.Core.Networking;
+using Nimbrasoft.Quorvel.App.Core.Threading;
 
 namespace Nimbrasoft.Quorvel.App.Tests;
 
@@ -183,9 +184,61 @@ public sealed class ChannelTests
         Assert.Equal(new BackendRequest("PUT", "Ping", "", "[1]"), host.Backend.Requests.Last());
     }
 
+    [Fact]
+    public void CommandsGoOutOneAtATimeAndAFailureStopsNoneAfterIt()
+    {
+        using var host = new ServiceHost(BackendBehaviour.Refuse).Start();
+        List<string> trace = [];
+
+        var results = new[] { new Probe("a", trace), new Probe("b", trace, isBroken: true), new Probe("c", trace) }
+            .Select(host.App.CommunicationManager.TrySend).ToList();
+        host.Settle();
+
+        Assert.Equal([false, false, false], results.Select(result => result.Result));
+        Assert.Equal(["build a", "read a 500", "build b", "build c", "read c 500"], trace);
+        Assert.True(host.HasLogged("[Probe] Error: GET a; Details: Internal Server Error"));
+        Assert.True(host.HasLogged("[Probe] Error: GET b; Details: b cannot be built"));
+        Assert.False(host.HasLogged("[Probe] Success"));
+    }
+
+    [Fact]
+    public void TheSignalOfThePublisherIsResetOnlyOnceSet()
+    {
+        var signal = new AsyncManualResetEvent();
+        var waiting = signal.WaitAsync();
+        signal.Reset();
+        Assert.Same(waiting, signal.WaitAsync());
+
+        signal.Set();
+        signal.Set();
+        signal.Reset();
+
+        Assert.True(waiting.IsCompleted);
+        Assert.False(signal.WaitAsync().IsCompleted);
+    }
+
     private static void SaveGame(ServiceHost host, int level) =>
         host.App.GameRecordService.SaveGameRecord(new GameRecord { Level = level });
 
     private static List<int> GamesReceived(ServiceHost host) =>
         host.Backend.Received<GameRecord>().ConvertAll(game => game.Level!.Value);
+
+    private sealed class Probe(string name, List<string> trace, bool isBroken = false) : IChannelCommand
+    {
+        public string ServiceName => "Probe";
+
+        public HttpRequestMessage CreateRequest(string serviceUrl)
+        {
+            trace.Add($"build {name}");
+            return isBroken ? throw new InvalidOperationException($"{name} cannot be built") : new(HttpMethod.Get, serviceUrl);
+        }
+
+        public Task ProcessResponse(HttpResponseMessage response)
+        {
+            trace.Add($"read {name} {(int)response.StatusCode}");
+            return Task.CompletedTask;
+        }
+
+        public string ToLog() => $"GET {name}";
+    }
 }

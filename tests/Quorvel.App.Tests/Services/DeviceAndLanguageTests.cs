@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Nimbrasoft.Quorvel.App.Core.Globalization;
 
 namespace Nimbrasoft.Quorvel.App.Tests;
@@ -64,5 +65,32 @@ public sealed class DeviceAndLanguageTests
             host.App.PlayerPreferences.Language = language;
             Assert.DoesNotContain(texts.GameTextTranslations, text => string.IsNullOrWhiteSpace(text.Value));
         });
+    }
+
+    [Fact]
+    public void EveryKeyThatTheGameLooksUpIsInTheTable()
+    {
+        using var game = TestGame.Boot();
+        var build = typeof(View).GetMethod("EnsureBuilt", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        foreach (var view in game.Views.SceneObject.FindAllBelow<View>())
+        {
+            build.Invoke(view, null);
+        }
+
+        var shown = game.Views.SceneObject.FindAllBelow<LocalizationHandler>().Select(text => text.SceneObject.Name);
+        var composed = Enum.GetNames<BoosterType>()
+            .SelectMany(booster => new[] { $"{booster}BoosterTitle", $"{booster}BoosterDetail", $"CannotUse{booster}BoosterDetail" })
+            .Concat(Enum.GetNames<Move>().Select(direction => $"{direction}Name"))
+            .Concat(Enum.GetNames<SignInType>().Select(provider => $"SignInWith{provider}Text"));
+        string[] looked =
+        [
+            "Font", "LivesRestoredText", "ComeBackText", "LifeText", "LivesText", "RewardLivesText", "AllLivesRewardText",
+            SignInBehaviour.SignInText, SignInBehaviour.ProfileText, "SongCountText", "NumberOfMovesTargetTileText",
+            "NumberOfMovesTargetScoreText", "PreventMoveText", "ConfirmPurchaseTitle", "NoMoneyChargedText", "LocalAccountText",
+            "PiggyBankProductText", "BuyText", "CancelText",
+        ];
+        var table = game.Application.LocalizationService.GameTextTranslations;
+
+        Assert.DoesNotContain(shown.Concat(composed).Concat(looked), key => !table.ContainsKey(key));
     }
 }
