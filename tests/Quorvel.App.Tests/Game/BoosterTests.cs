@@ -181,12 +181,26 @@ public sealed class BoosterTests
     {
         using var game = GameScreenChecks.Playing(
             ". 7 8 / 9 # o / 7 8 9 / 8 9 7",
-            progress: new() { Boosters = new() { [BoosterType.Fire] = 1, [BoosterType.TileSwap] = 1 } });
+            progress: new()
+            {
+                Coins = 5,
+                Boosters = new() { [BoosterType.Fire] = 1, [BoosterType.TileSwap] = 1, [BoosterType.Patch] = 0 },
+            });
         game.Play(Move.Left);
         game.WaitFor<BoardFullView>();
         game.Tap("BackToPlayButton");
         game.Run(1);
-        Assert.Equal([BoosterType.TileSwap, BoosterType.Fire], game.GameView.BoostersPanel.HighlightedBoosters!);
+        BoosterType[] usable = [BoosterType.TileSwap, BoosterType.Fire, BoosterType.Patch];
+        Assert.Equal(usable, game.GameView.BoostersPanel.HighlightedBoosters!);
+
+        // One that has run out can be bought, and the offer stays lit.
+        game.Tap(game.TagOf(BoosterType.Patch));
+        game.WaitFor<BuyBoosterMenuView>();
+        game.Tap("BuyOption1");
+        game.Tap("YesButton");
+        game.WaitForBoard();
+        Assert.Equal((0, 1), (game.Player.Coins, game.Player.Inventory!["Patch"]));
+        Assert.Equal(usable, game.GameView.BoostersPanel.HighlightedBoosters!);
 
         game.StartBooster(BoosterType.Fire, TargetsOf(BoosterType.Fire, game.Status.Board));
         game.RunUntil(game.AreControlsOn, seconds: 30);
