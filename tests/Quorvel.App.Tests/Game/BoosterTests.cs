@@ -145,7 +145,25 @@ public sealed class BoosterTests
         Assert.True(game.IsVisible("PlusIcon"));
         game.Tap(game.TagOf(BoosterType.Fire));
         game.WaitFor<BuyBoosterMenuView>();
-        Assert.Equal(3, game.Find("BuyOption1").Parent!.Children.Count(child => child.Name.StartsWith("BuyOption")));
+        game.Back();
+        game.WaitForBoard();
+        Assert.Equal((12, 0), (game.Player.Coins, game.Player.Inventory!["Fire"]));
+
+        // Opened again, it shows each pack once, and its sparkle moves on every second.
+        game.Tap(game.TagOf(BoosterType.Fire));
+        var dialog = game.WaitFor<BuyBoosterMenuView>();
+        var rows = dialog.BuyOptions.SelectMany(option => option.SceneObject.FindAllBelow<BoosterBuyOption>()).ToList();
+        Assert.Equal(["5", "12", "18"], rows.Select(row => row.BoosterPrice.Value));
+        game.Run(0.1f);
+        var sparkles = new List<int>();
+        for (var second = 0; second < 4; second++)
+        {
+            game.Run(1);
+            sparkles.Add(rows.FindIndex(row => row.Sparkle.IsActive));
+            Assert.Single(rows, row => row.Sparkle.IsActive);
+        }
+
+        Assert.All(sparkles.Zip(sparkles.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
 
         game.Tap("BuyOption3");
         game.WaitFor<InsufficientCoinsView>();
@@ -156,6 +174,9 @@ public sealed class BoosterTests
 
         game.Tap("BuyOption2");
         Assert.True(game.IsVisible("ConfirmationPopup"));
+        game.Tap("NoButton");
+        Assert.Equal((false, 3), (game.IsVisible("ConfirmationPopup"), dialog.BuyOptions.Sum(option => option.SceneObject.FindAllBelow<BoosterBuyOption>().Count())));
+        game.Tap("BuyOption2");
         game.Tap("YesButton");
         game.WaitForBoard();
         Assert.Equal((0, 3), (game.Player.Coins, game.Player.Inventory!["Fire"]));
@@ -270,8 +291,9 @@ public sealed class BoosterTests
             BoosterType.LuckySwirl => [],
             BoosterType.TileSwap =>
                 [cells.First(cell => board[cell] > 0), cells.Last(cell => board[cell] > 0 && board[cell] != board.First(value => value > 0))],
-            BoosterType.Fire => [cells.First(cell => board[cell] == GamePresenter.NonMergeableTile)],
-            _ => [cells.First(cell => board[cell] == GamePresenter.NonMoveableTile)],
+            // The last one, so that an animation that took the first one of the board would show.
+            BoosterType.Fire => [cells.Last(cell => board[cell] == GamePresenter.NonMergeableTile)],
+            _ => [cells.Last(cell => board[cell] == GamePresenter.NonMoveableTile)],
         };
     }
 }
