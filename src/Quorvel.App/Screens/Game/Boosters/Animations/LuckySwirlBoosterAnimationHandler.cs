@@ -90,7 +90,9 @@ public sealed class LuckySwirlBoosterAnimationHandler(
     private bool SwirlDown()
     {
         var progress = Progress(SwirlUpDownAnimationDuration);
-        var tileSpeed = Whirl(1 - progress);
+
+        // While the last tiles brake past the stage's length, the swirl's spin goes on along the same wave.
+        var tileSpeed = Whirl(1 - progress, spinStrength: 1 - StageTime / SwirlUpDownAnimationDuration);
         var radiusProgress = progress / SwirlDownAnimationMoveTilesToTargetRadiusDurationFraction;
         if (radiusProgress < 1)
         {
@@ -114,10 +116,11 @@ public sealed class LuckySwirlBoosterAnimationHandler(
 
     /// <summary>Sizes and spins the swirl for a strength from 0 to 1.</summary>
     /// <returns>The speed of an average tile at that strength, in degrees per second.</returns>
-    private float Whirl(float strength)
+    private float Whirl(float strength, float? spinStrength = null)
     {
         Flyer.Scale = new Vector2(TimesTag(float.Lerp(MoveSwirlAnimationTargetScale, SwirlUpDownAnimationTargetScale, strength)));
-        Spin(EasingFunction.EaseInOutSine(MoveSwirlAnimationTargetRotation, SwirlUpDownAnimationTargetSwirlRotation, strength));
+        Spin(EasingFunction.EaseInOutSine(
+            MoveSwirlAnimationTargetRotation, SwirlUpDownAnimationTargetSwirlRotation, spinStrength ?? strength));
         return EasingFunction.EaseInOutSine(0, SwirlUpDownAnimationTargetTilesRotation, strength);
     }
 
