@@ -70,6 +70,31 @@ public sealed class SettingsTests
             photo == "rubbish", game.Log.Exists(entry => entry.Message.StartsWith("[Error while load Profile Picture] ")));
     }
 
+    [Theory]
+    [InlineData(typeof(SettingsView))]
+    [InlineData(typeof(SignInView))]
+    public void A_name_too_long_for_its_place_is_shortened_and_not_cut_through(Type view)
+    {
+        var name = string.Join(" von ", Enumerable.Repeat("Maximiliane-Alexandra", 5));
+        using var game = TestGame.Boot(new());
+        game.Machine.Device.IsNetworkReachable = false;
+        game.Application.FileRepository.SetItem(new SignInProfile { IsSignedIn = true, DisplayName = name });
+        if (view == typeof(SettingsView))
+        {
+            game.Open<SettingsView>();
+        }
+        else
+        {
+            game.Open<SignInView>();
+        }
+
+        var text = game.Find("PlayerName").Get<Text>();
+        Assert.False(text.Overflows);
+        Assert.EndsWith("…", text.Value);
+        Assert.StartsWith(text.Value.TrimEnd('…'), name);
+        Assert.True(text.Value.Length > 12, text.Value);
+    }
+
     [Fact]
     public void The_quick_settings_lead_to_the_songs_and_back_and_out_of_the_level()
     {

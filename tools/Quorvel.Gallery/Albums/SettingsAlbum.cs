@@ -25,7 +25,7 @@ internal static class SettingsAlbum
 
         game.Back();
         var photo = Art.At("store/songs/weightless").EncodePng(128, 128);
-        game.Application.FileRepository.SetItem(new SignInProfile { IsSignedIn = true, DisplayName = "Robin", Photo = photo });
+        game.Application.FileRepository.SetItem(new SignInProfile { IsSignedIn = true, DisplayName = "Maximiliane-Alexandra <b>von</b> Hohenzollern-Sigmaringen", Photo = photo });
         game.Open<SettingsView>();
         camera.Shoot(game, "signed-in");
 

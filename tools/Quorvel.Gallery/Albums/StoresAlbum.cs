@@ -6,6 +6,7 @@ internal static class StoresAlbum
     {
         CoinStore(camera);
         Soundtracks(camera);
+        DuringAGame(camera);
         Offline(camera);
     }
 
@@ -67,6 +68,21 @@ internal static class StoresAlbum
         game.Tap("BuyButton");
         game.Run(0.5f);
         camera.Shoot(game, "soundtracks-short-of-coins");
+    }
+
+    // A game in progress is left by the game screen alone, so neither store offers the way to the settings.
+    private static void DuringAGame(Camera camera)
+    {
+        using var game = camera.Boot(new() { LevelReached = 9, Coins = 3 });
+        game.Open<GameView>(view => view.ConfigureForLevel(9));
+        game.Run(2);
+        game.Open<SoundtracksStoreView>();
+        game.Run(1);
+        camera.Shoot(game, "soundtracks-during-a-game");
+        game.Tap("AddCoinsButton");
+        game.WaitFor<StoreView>();
+        game.Run(1.3f);
+        camera.Shoot(game, "during-a-game");
     }
 
     private static void Offline(Camera camera)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Nimbrasoft.Quorvel.App.Screens.Settings;
 
 /// <summary>How the settings and the sign-in dialog show an account: its photo or a stand-in, and its name.</summary>
@@ -9,11 +11,35 @@ internal static class ProfilePhoto
             new SceneObject("Print").Stretched(size / 14).With(new Image { KeepsAspect = true })),
         Kit.Picture(Art.At("items/avatar"), size).Named("Placeholder").As(out placeholder)).Sized(size);
 
-    /// <summary>The name comes from outside, so it is never read as markup and is cut off where it would spill over.</summary>
-    public static SceneObject DisplayName(float width, float size) => new SceneObject("DisplayName")
+    /// <summary>The name comes from outside, so it is never read as markup. See <see cref="ShowName"/>.</summary>
+    public static SceneObject DisplayName(float width, float size, bool wraps = true) => new SceneObject("DisplayName")
         .Sized(width, 9)
         .Clipping()
-        .Containing(Kit.Value("PlayerName", width, 9, size).Bold().Tune<Text>(text => text.AllowsMarkup = false));
+        .Containing(Kit.Value("PlayerName", width, 9, size).Bold().Tune<Text>(text => (text.AllowsMarkup, text.Wraps) = (false, wraps)));
+
+    /// <summary>A name too long even at the smallest size is shortened, with an ellipsis, to what fits.</summary>
+    public static void ShowName(Text text, string name)
+    {
+        text.Value = name;
+        if (!text.Overflows)
+        {
+            return;
+        }
+
+        // Cut between letters as they are seen, never inside one.
+        var letters = StringInfo.ParseCombiningCharacters(name);
+        var (fits, overflows) = (0, letters.Length);
+        while (overflows - fits > 1)
+        {
+            var count = (fits + overflows) / 2;
+            text.Value = Shortened(count);
+            (fits, overflows) = text.Overflows ? (fits, count) : (count, overflows);
+        }
+
+        text.Value = Shortened(fits);
+
+        string Shortened(int count) => name[..letters[count]].TrimEnd() + "…";
+    }
 
     public static void SetPicture(SignInProfile profile, SceneObject photo, SceneObject placeholder)
     {

@@ -17,9 +17,11 @@ public sealed class SettingsView : BaseSettingsView
         (ProfileButton.IsActive, SignInButton.IsActive) = (profile.IsSignedIn, !profile.IsSignedIn);
         if (profile.IsSignedIn)
         {
-            ProfileButton.FindAllBelow<Text>().First().Value = string.IsNullOrWhiteSpace(profile.DisplayName)
-                ? CurrentApplication.LocalizationService.GameTextTranslations[ProfileText]
-                : profile.DisplayName;
+            ProfilePhoto.ShowName(
+                ProfileButton.FindAllBelow<Text>().First(),
+                string.IsNullOrWhiteSpace(profile.DisplayName)
+                    ? CurrentApplication.LocalizationService.GameTextTranslations[ProfileText]
+                    : profile.DisplayName);
             ProfilePhoto.SetPicture(profile, SignInProfilePic, AppleProfilePic);
         }
     }

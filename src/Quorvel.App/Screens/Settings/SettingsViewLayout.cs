@@ -19,6 +19,6 @@ internal static class SettingsViewLayout
 
     private static SceneObject ProfileButton(SettingsView view) =>
         Kit.Pill("ProfileButton", view.GoToProfile, width: Theme.ContentWidth).Containing(
-            ProfilePhoto.DisplayName(47, 5.4f).Inked(Color.White).At(5, 0.4f),
+            ProfilePhoto.DisplayName(47, 5.4f, wraps: false).Inked(Color.White).At(5, 0.4f),
             ProfilePhoto.Build(13.5f, out view.SignInProfilePic, out view.AppleProfilePic).At(Anchor.Left, 7, 0.4f));
 }

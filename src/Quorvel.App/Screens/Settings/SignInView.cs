@@ -134,7 +134,7 @@ public sealed class SignInView : OverlayView
             SignOutWithApple.IsActive = profile.SignInType == SignInType.Apple;
             SignOutWithFacebook.IsActive = profile.SignInType == SignInType.Facebook;
             SignOutWithGoogle.IsActive = profile.SignInType == SignInType.Google;
-            PlayerName.Value = profile.DisplayName ?? "";
+            ProfilePhoto.ShowName(PlayerName, profile.DisplayName ?? "");
             ProfilePhoto.SetPicture(profile, ProfilePicture, AppleProfilePicture);
         }
     }
