@@ -42,8 +42,9 @@ internal static class Program
         var settings = environment.Host;
         Application.WarmUp();
         var icon = Task.Run(() => new IconSurface(Picture.At("art/app/icon")));
-        using var folder = new DataFolder(environment.DataFolder, log);
+        // The display first: without one, nothing is written to the data folder.
         using var window = new GameWindow();
+        using var folder = new DataFolder(environment.DataFolder, log);
         using var mixer = new Mixer(log);
         var notifications = new NotificationSchedule(TimeProvider.System, new SdlNotifications(log));
         var world = new World(new PlatformServices

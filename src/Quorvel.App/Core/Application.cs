@@ -102,33 +102,34 @@ public sealed partial class Application
         _world.RequestQuit();
     }
 
-    /// <summary>Lets the serializer learn the record types on another thread, so that no frame pays for a first use.</summary>
-    private static async void ForceTypeInit()
+    /// <summary>Lets the serializer meet every record type once, before the services read and write their files.</summary>
+    private static void ForceTypeInit()
     {
         var clock = World.Current.Clock;
         var start = clock.GetTimestamp();
         Debug.Log("[ForceTypeInit] Start");
-        var (dummyResult, elapsed) = await Task.Run(() =>
+        var json = JsonConvert.SerializeObject(new Dictionary<string, object>
         {
-            var json = JsonConvert.SerializeObject(new Dictionary<string, object>
-            {
-                ["Shared.AnalyticsEvent"] = new AnalyticsEvent(),
-                ["Shared.DeviceInfo"] = new DeviceInfo(),
-                ["Shared.GameParams"] = new GameParams(),
-                ["Shared.GamePresenterSave"] = new GamePresenterSave(),
-                ["Shared.GameRecord"] = new GameRecord(),
-                ["Shared.GameResult"] = new GameResult(),
-                ["Shared.Player"] = new Shared.Player(),
-                ["Shared.Screen"] = new Screen(),
-                ["Shared.SignInId"] = default(SignInId),
-                ["Shared.SystemInfo"] = new SystemInfo(),
-                ["Shared.TileProbability"] = new TileProbability(),
-                ["Model.Player"] = new Model.Player(),
-                ["Model.SignInProfile"] = new SignInProfile(),
-            });
-            return (JsonConvert.DeserializeObject<Dictionary<string, object>>(json)!.GetHashCode(), clock.GetElapsedTime(start));
+            ["Shared.AnalyticsEvent"] = new AnalyticsEvent(),
+            ["Shared.DeviceInfo"] = new DeviceInfo(),
+            ["Shared.GameParams"] = new GameParams(),
+            ["Shared.GamePresenterSave"] = new GamePresenterSave(),
+            ["Shared.GameRecord"] = new GameRecord(),
+            ["Shared.GameResult"] = new GameResult(),
+            ["Shared.Player"] = new Shared.Player(),
+            ["Shared.Screen"] = new Screen(),
+            ["Shared.SignInId"] = default(SignInId),
+            ["Shared.SystemInfo"] = new SystemInfo(),
+            ["Shared.TileProbability"] = new TileProbability(),
+            ["Model.Player"] = new Model.Player(),
+            ["Model.SignInProfile"] = new SignInProfile(),
         });
-        Debug.Log($"[ForceTypeInit] End finished in {elapsed.TotalMilliseconds:N3}ms (dummy result: {dummyResult})");
+        var dummyResult = JsonConvert.DeserializeObject<Dictionary<string, object>>(json)!.GetHashCode();
+        Debug.Log(string.Format(
+            CultureInfo.InvariantCulture,
+            "[ForceTypeInit] End finished in {0:N3}ms (dummy result: {1})",
+            clock.GetElapsedTime(start).TotalMilliseconds,
+            dummyResult));
     }
 
     // The map loads its own pictures, as they scroll into view.

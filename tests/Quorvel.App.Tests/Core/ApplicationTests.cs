@@ -14,8 +14,13 @@ public sealed class ApplicationTests
             player.SignInId = hasAccount ? new SignInId("ada", SignInType.Google) : null;
         });
 
-        Assert.Single(host.Launch().App.Log, line => line.Contains(expected, StringComparison.Ordinal));
-        host.WaitUntil(() => host.HasLogged("[ForceTypeInit] End finished in "));
+        var log = host.Launch().App.Log;
+        Assert.Single(log, line => line.Contains(expected, StringComparison.Ordinal));
+
+        // The warm-up is over before any service reads a file.
+        Assert.True(
+            log.FindIndex(line => line.Contains("[ForceTypeInit] End finished in ", StringComparison.Ordinal))
+            is var warmedUp and >= 0 && warmedUp < log.FindIndex(line => line.Contains("[Application] Local Time", StringComparison.Ordinal)));
     }
 
     [Fact]
