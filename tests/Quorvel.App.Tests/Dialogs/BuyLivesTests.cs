@@ -6,12 +6,16 @@ public sealed class BuyLivesTests
     [InlineData(0, 1, 6, "Buy this life?")]
     [InlineData(2, 10, 45, "Buy these lives?")]
     [InlineData(3, 20, 80, "Buy these lives?")]
-    public void A_confirmed_offer_is_bought_and_the_level_goes_ahead(int option, int lives, int price, string question)
+    public void A_confirmed_offer_hides_the_others_and_is_bought_and_the_level_goes_ahead(int option, int lives, int price, string question)
     {
         using var game = OutOfLives(coins: 80);
         Choose(game, option);
         Assert.Equal(question, game.TextOf("LivesQuestion"));
         Assert.Equal(($"{lives}", $"{price}"), (game.TextOf("LivesAmount"), game.TextOf("Price")));
+        game.Run(0.5f);
+        var sheet = game.Views.GetView<BuyLivesMenuView>().Popup.Children[0].WorldRect;
+        Assert.All(["LivesComeBackText", "BuyOptions"], hidden => Assert.Equal(sheet, sheet.Union(game.Find(hidden).WorldRect)));
+        Assert.False(sheet.Touches(game.Find("StoreButton").WorldRect));
 
         game.Tap("YesButton");
         game.WaitFor<PlayMenuView>();

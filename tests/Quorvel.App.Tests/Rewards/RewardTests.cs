@@ -3,15 +3,16 @@ namespace Nimbrasoft.Quorvel.App.Tests.Rewards;
 public sealed class RewardTests
 {
     [Theory]
-    [InlineData(31, 3, true)]
-    [InlineData(31, 2, false)]
-    [InlineData(25, 3, false)]
-    public void AFirstThreeStarWinIsDepositedWithAShowThatCannotBeSkipped(int level, int stars, bool deposits)
+    [InlineData(31, 3, true, "Beautifully done!")]
+    [InlineData(31, 2, false, "Well played!")]
+    [InlineData(25, 3, false, "Beautifully done!")]
+    [InlineData(25, 1, false, "You made it!")]
+    public void AWinIsPraisedByItsStarsAndAFirstThreeStarWinIsDepositedWithAShowThatCannotBeSkipped(int level, int stars, bool deposits, string praise)
     {
         using var game = TestGame.Boot(new() { LevelReached = 31 });
         game.Open<MapView>();
         var view = game.Open<LevelWonView>(won => won.Setup(TestGame.WonWith(stars), level));
-        Assert.Equal(stars, view.StarsPanel.Children.Count(star => star.IsActive));
+        Assert.Equal((stars, praise), (view.StarsPanel.Children.Count(star => star.IsActive), view.WonText.Value));
         Assert.Equal(deposits ? [level] : [], game.Player.PiggyBank);
         Assert.Equal(!deposits, game.IsVisible("NextButton"));
         if (deposits)

@@ -2,6 +2,8 @@ namespace Nimbrasoft.Quorvel.App.Screens;
 
 internal static class BuyLivesMenuViewLayout
 {
+    private const float PopupRise = 5;
+
     private static readonly int[] Options = [.. Enumerable.Range(0, EconomyLookup.LivesPriceOptions.Count)];
 
     public static SceneObject Build(BuyLivesMenuView view)
@@ -40,12 +42,17 @@ internal static class BuyLivesMenuViewLayout
     private static SceneObject Confirmation(BuyLivesMenuView view)
     {
         view.PopupHeartImages = [.. Options.Select(option => Hearts(option, 32).Containing(Amount(option, 7).At(14, -9)))];
-        return Kit.Popup(
+        var popup = Kit.Popup(
             "Popup",
             Kit.Column(0, view.PopupHeartImages),
             Kit.Paragraph("LivesQuestion").Bind(out view.LivesText),
             Kit.Well(30, 12).Containing(Kit.Price(out view.CoinAmountText)),
-            Kit.YesNo(view.OnYesClick, view.OnNoClick));
+            Kit.YesNo(view.OnYesClick, view.OnNoClick),
+            Kit.Space(2));
+
+        // It hides the note and the offers whole, instead of cutting through a line of text or a row of buttons.
+        popup.Children[0].At(0, PopupRise);
+        return popup;
     }
 
     private static SceneObject Hearts(int option, float size) => Kit.Picture(Art.At($"items/hearts-{option + 1}"), size);

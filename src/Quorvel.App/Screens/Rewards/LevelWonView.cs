@@ -22,6 +22,7 @@ public sealed class LevelWonView : OverlayView, ICustomBackNavigable
     public SceneObject StarsPanel = null!;
     public SceneObject NextButton = null!;
     public SceneObject PiggyBankContent = null!;
+    public Text WonText = null!;
 
     private int _level;
     private bool _isFinished;
@@ -36,6 +37,10 @@ public sealed class LevelWonView : OverlayView, ICustomBackNavigable
         {
             star.IsActive = index < gameStatus.StarsAchieved;
         }
+
+        // The more stars, the warmer the praise.
+        var praise = $"LevelWonText{Math.Clamp(gameStatus.StarsAchieved, 1, StarsPanel.Children.Length)}";
+        WonText.Value = CurrentApplication.LocalizationService.GetValue(praise);
     }
 
     /// <summary>The game screen takes the result from this view, and hands it on to the map.</summary>

@@ -15,7 +15,7 @@ internal static class LevelWonViewLayout
                 Effects.Rays(66),
                 Kit.Layer("EmptyStars", [.. StarPlaces.Select(place => Star(Art.EmptyStar, place))]),
                 Kit.Layer("StarsPanel", [.. StarPlaces.Select(WonStar)]).As(out view.StarsPanel)).Sized(Theme.ContentWidth, 42),
-            Kit.Caption("LevelWonText", Theme.HeadingSize).Bold(),
+            Kit.Paragraph("LevelWonText", Theme.HeadingSize).Bold().Bind(out view.WonText),
             Kit.Space(Theme.ButtonHeight + 2)
                 .Containing(Kit.Button("NextButton", "NextText", view.OnNextClick).Hidden().As(out view.NextButton))),
         Effects.Confetti(count: 80, speed: 150).At(0, 38),
