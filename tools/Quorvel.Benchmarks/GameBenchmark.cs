@@ -50,7 +50,9 @@ internal static class GameBenchmark
             Report.Limit("  in processor time", played.Number($"{scene}-{GamePlay.Processor}-p99"), "ms", max: 2);
         }
 
-        Report.Limit("Own work, slowest frame as a screen opens", played.Number($"{GamePlay.Opening}-{GamePlay.Work}-max"), "ms", max: 16);
+        Report.Limit("Own work, slowest frame at start, before home shows", played.Number($"{GamePlay.Start}-{GamePlay.Work}-max"), "ms", max: 16);
+        Report.Limit("  in processor time", played.Number($"{GamePlay.Start}-{GamePlay.Processor}-max"), "ms", max: 16);
+        Report.Limit("Own work, slowest frame as another screen opens", played.Number($"{GamePlay.Opening}-{GamePlay.Work}-max"), "ms", max: 16);
         Report.Limit(
             $"  in processor time ({played[GamePlay.SlowestOpening]})",
             played.Number($"{GamePlay.Opening}-{GamePlay.Processor}-max"),

@@ -16,6 +16,7 @@ internal sealed class GamePlay : IDisposable
     public const string Map = "map";
     public const string Won = "won";
     public const string Opening = "opening";
+    public const string Start = "start";
     public const string Work = "work";
     public const string Processor = "processor";
     public const string SlowestOpening = "slowest-opening";
@@ -78,8 +79,8 @@ internal sealed class GamePlay : IDisposable
         var (width, height) = _window.Graphics.OutputSize;
         Console.WriteLine($"{Measure.Size} {width}x{height}");
 
-        // Each screen once, as a player first meets it.
-        Time(Opening, OpeningFrames);
+        // The first screen, whose first frames are the start's. Then each screen once, as a player first meets it.
+        Time(Start, OpeningFrames);
         foreach (var screen in Screens)
         {
             _game.World.Enter();
@@ -213,12 +214,13 @@ internal sealed class GamePlay : IDisposable
             }
 
             var isOpening = _openingFramesLeft-- > 0;
-            if (isOpening && processor > _slowestOpening.Milliseconds)
+            if (isOpening && scene != Start && processor > _slowestOpening.Milliseconds)
             {
                 _slowestOpening = (processor, _lastTop?.GetType().Name ?? "none");
             }
 
-            foreach (var name in isOpening && scene != Opening ? [scene, Opening] : new[] { scene })
+            // A screen's first frames have a limit of their own, and are not counted with the frames that follow.
+            foreach (var name in isOpening && scene != Start ? [Opening] : new[] { scene })
             {
                 if (!_times.TryGetValue(name, out var samples))
                 {

@@ -117,7 +117,14 @@ public sealed partial class Application
                     (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0 &&
                     (method.Attributes & MethodAttributes.PinvokeImpl) == 0)
                 {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    try
+                    {
+                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    }
+                    catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or NotSupportedException or BadImageFormatException)
+                    {
+                        // Then it is compiled at its first call, as it would have been anyway.
+                    }
                 }
             }
         }
