@@ -220,7 +220,9 @@ internal sealed class GamePlay : IDisposable
             }
 
             // A screen's first frames have a limit of their own, and are not counted with the frames that follow.
-            foreach (var name in isOpening && scene != Start ? [Opening] : new[] { scene })
+            // Those that follow on the round of the screens belong to none of the scenes measured.
+            string[] names = scene == Start ? [Start] : isOpening ? [Opening] : scene == Opening ? [] : [scene];
+            foreach (var name in names)
             {
                 if (!_times.TryGetValue(name, out var samples))
                 {
