@@ -46,6 +46,10 @@ class Failure(Exception):
     pass
 
 
+class LevelLost(Failure):
+    """The blind round of keys loses level 1 in about one game of 700."""
+
+
 # ---------------------------------------------------------------- X display
 
 class Display:
@@ -230,6 +234,10 @@ def win_level(game):
         game.key(["Down", "Left", "Down", "Right"][press % 4])
         if game.seen(r"LevelWonView\.OnNavigatedTo"):
             break
+    else:
+        game.process.kill()
+        game.process.wait(10)
+        raise LevelLost("level 1 was not won")
     game.wait_for(r"LevelWonView\.OnNavigatedTo", timeout=10)
 
 
@@ -328,6 +336,18 @@ def quit_from_home(executable, display, data_dir, x):
         raise Failure("exceptions in the log:\n" + "".join(errors[:10]))
 
 
+def play(executable, display, x):
+    with tempfile.TemporaryDirectory(prefix="quorvel-window-") as data_dir:
+        saved = first_start(executable, display, data_dir, x)
+        resume(executable, display, data_dir, saved, x)
+        quit_from_home(executable, display, data_dir, x)
+        player = stored(data_dir, "Player")
+        if player is None or player.get("LevelReached") != 2 or "1" not in player.get("StarsAchieved", {}):
+            raise Failure(f"the stored player does not hold the won level: {player}")
+        step(f"stored: level reached {player['LevelReached']}, coins {player.get('Coins')}, "
+             f"stars {player['StarsAchieved']}")
+
+
 def main():
     executable = os.path.abspath(sys.argv[1])
     os.makedirs(SHOTS, exist_ok=True)
@@ -341,16 +361,12 @@ def main():
                 break
             time.sleep(0.1)
         x = Display(display)
-        with tempfile.TemporaryDirectory(prefix="quorvel-window-") as data_dir:
-            print("Playing the game in a window:", flush=True)
-            saved = first_start(executable, display, data_dir, x)
-            resume(executable, display, data_dir, saved, x)
-            quit_from_home(executable, display, data_dir, x)
-            player = stored(data_dir, "Player")
-            if player is None or player.get("LevelReached") != 2 or "1" not in player.get("StarsAchieved", {}):
-                raise Failure(f"the stored player does not hold the won level: {player}")
-            step(f"stored: level reached {player['LevelReached']}, coins {player.get('Coins')}, "
-                 f"stars {player['StarsAchieved']}")
+        print("Playing the game in a window:", flush=True)
+        try:
+            play(executable, display, x)
+        except LevelLost:
+            step("level 1 was lost to the blind keys: once more, from a new player")
+            play(executable, display, x)
         print(f"Played in a window; screenshots in {os.path.relpath(SHOTS, ROOT)}", flush=True)
         return 0
     except Failure as failure:
