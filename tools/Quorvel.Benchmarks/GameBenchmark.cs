@@ -43,12 +43,21 @@ internal static class GameBenchmark
         Report.Ratio("Median frame, game screen", played.Number($"{GamePlay.GameScreen}-median"), floorFrame, "ms", maxRatio: 3);
         Report.Ratio("Median frame, scrolling map", played.Number($"{GamePlay.Map}-median"), floorFrame, "ms", maxRatio: 3);
         Report.Ratio("Median frame, won-game animation", played.Number($"{GamePlay.Won}-median"), floorFrame, "ms", maxRatio: 3);
+        // The wall clock counts the waits of a busy machine too; the main thread's processor time does not.
         foreach (var (scene, name) in new[] { (GamePlay.GameScreen, "game screen"), (GamePlay.Map, "map"), (GamePlay.Won, "won game") })
         {
             Report.Limit($"Own work, 99th percentile, {name}", played.Number($"{scene}-{GamePlay.Work}-p99"), "ms", max: 2);
+            Report.Limit("  in processor time", played.Number($"{scene}-{GamePlay.Processor}-p99"), "ms", max: 2);
         }
 
-        Report.Limit("Own work, slowest frame as a screen opens", played.Number($"{GamePlay.Opening}-{GamePlay.Work}-max"), "ms", max: 16);
+        Report.Limit("Own work, slowest frame at start, before home shows", played.Number($"{GamePlay.Start}-{GamePlay.Work}-max"), "ms", max: 16);
+        Report.Limit("  in processor time", played.Number($"{GamePlay.Start}-{GamePlay.Processor}-max"), "ms", max: 16);
+        Report.Limit("Own work, slowest frame as another screen opens", played.Number($"{GamePlay.Opening}-{GamePlay.Work}-max"), "ms", max: 16);
+        Report.Limit(
+            $"  in processor time ({played[GamePlay.SlowestOpening]})",
+            played.Number($"{GamePlay.Opening}-{GamePlay.Processor}-max"),
+            "ms",
+            max: 16);
         Report.Ratio("Process start to first frame of home, median", gameStarts.Median, floorStarts.Median, "ms", maxRatio: 3);
         var floorMemory = floor.Number(Measure.Memory) / Megabyte;
         Report.Excess("Resident set on the home screen", homeMemory.Median / Megabyte, floorMemory, "MB", max: 120);
@@ -60,9 +69,17 @@ internal static class GameBenchmark
 
     private static string Executable(string name) => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? $"{name}.exe" : name);
 
+    /// <summary>Another process of this program, whether it was started by its own name or by the dotnet host.</summary>
+    private static ProcessStartInfo Itself(params string[] arguments) =>
+        Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
+            ? new ProcessStartInfo(Environment.ProcessPath!, [typeof(GameBenchmark).Assembly.Location, .. arguments])
+            : new ProcessStartInfo(Environment.ProcessPath!, arguments);
+
     private static Dictionary<string, string> RunToEnd(params string[] arguments)
     {
-        using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
+        var start = Itself(arguments);
+        start.RedirectStandardOutput = true;
+        using var child = Process.Start(start)!;
         var output = child.StandardOutput.ReadToEndAsync();
         if (!child.WaitForExit(Patience))
         {
@@ -78,10 +95,9 @@ internal static class GameBenchmark
     private static double TimeToFirstFrame(string[] size)
     {
         var clock = Stopwatch.StartNew();
-        using var floor = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, [FloorWindow.Command, size[0], size[1], "0"])
-        {
-            RedirectStandardOutput = true,
-        })!;
+        var start = Itself(FloorWindow.Command, size[0], size[1], "0");
+        start.RedirectStandardOutput = true;
+        using var floor = Process.Start(start)!;
         while (floor.StandardOutput.ReadLine() is { } line && line != FloorWindow.FirstFrame)
         {
         }

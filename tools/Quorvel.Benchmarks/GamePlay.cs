@@ -16,7 +16,10 @@ internal sealed class GamePlay : IDisposable
     public const string Map = "map";
     public const string Won = "won";
     public const string Opening = "opening";
+    public const string Start = "start";
     public const string Work = "work";
+    public const string Processor = "processor";
+    public const string SlowestOpening = "slowest-opening";
     public const string Growth = "growth";
     public const string HeapGrowth = "heap-growth";
     public const string Levels = "levels";
@@ -31,12 +34,16 @@ internal sealed class GamePlay : IDisposable
     private readonly GameWindow _window = new();
     private readonly PresentingGraphics _graphics;
     private readonly TestGame _game;
-    private readonly Dictionary<string, (Samples Frames, Samples Work)> _times = [];
+    private readonly Dictionary<string, (Samples Frames, Samples Work, Samples Processor)> _times = [];
+    private (double Milliseconds, string Screen) _slowestOpening = (0, "none");
     private View? _lastTop;
     private int _openingFramesLeft;
 
     private GamePlay()
     {
+        // As the desktop does, before its window.
+        Application.WarmUp();
+
         _window.SetSynced(false);
         _window.Show();
         _graphics = new PresentingGraphics(_window);
@@ -72,8 +79,8 @@ internal sealed class GamePlay : IDisposable
         var (width, height) = _window.Graphics.OutputSize;
         Console.WriteLine($"{Measure.Size} {width}x{height}");
 
-        // Each screen once, as a player first meets it.
-        Time(Opening, OpeningFrames);
+        // The first screen, whose first frames are the start's. Then each screen once, as a player first meets it.
+        Time(Start, OpeningFrames);
         foreach (var screen in Screens)
         {
             _game.World.Enter();
@@ -101,11 +108,14 @@ internal sealed class GamePlay : IDisposable
         Measure.Report(Levels, levels);
         Measure.Report(Measure.Memory, Process.GetCurrentProcess().WorkingSet64);
         Console.WriteLine($"{Measure.Renderer} {_window.DescribeGraphics().GraphicsApi}");
-        foreach (var (name, (frames, work)) in _times)
+        Console.WriteLine($"{SlowestOpening} {_slowestOpening.Screen}");
+        foreach (var (name, (frames, work, processor)) in _times)
         {
             Measure.Report($"{name}-median", frames.Median);
             Measure.Report($"{name}-{Work}-p99", work.Percentile(99));
             Measure.Report($"{name}-{Work}-max", work.Max);
+            Measure.Report($"{name}-{Processor}-p99", processor.Percentile(99));
+            Measure.Report($"{name}-{Processor}-max", processor.Max);
         }
     }
 
@@ -158,6 +168,14 @@ internal sealed class GamePlay : IDisposable
     /// <summary>As a player goes on from level to level: by the map, a board, a win and the button that leads on.</summary>
     private void PlayAnEasyLevel()
     {
+        // The host keeps every line of the log and every sound for its tests: that memory is not the game's.
+        lock (_game.Log)
+        {
+            _game.Log.Clear();
+        }
+
+        _game.Machine.Audio.Voices.RemoveAll(voice => voice is not { Loops: true, IsStopped: false });
+
         var level = Math.Min(_game.Player.LevelReached, MapView.TotalLevels);
         _game.Open<MapView>();
         _game.StartBoard(EasyBoard, rules => (rules.TargetTile, rules.MaxMovesAllowed) = (2, 1), level);
@@ -186,20 +204,32 @@ internal sealed class GamePlay : IDisposable
     {
         for (var frame = 0; frame < frames; frame++)
         {
-            var start = Stopwatch.GetTimestamp();
+            var (start, processorStart) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds);
             _game.Frame();
             var whole = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var processor = ThreadClock.Milliseconds - processorStart - _graphics.PresentProcessorTime;
             if (_game.TopView != _lastTop)
             {
                 (_lastTop, _openingFramesLeft) = (_game.TopView, OpeningFrames);
             }
 
-            var counts = _openingFramesLeft-- > 0 && scene != Opening ? [scene, Opening] : new[] { scene };
-            foreach (var name in counts)
+            var isOpening = _openingFramesLeft-- > 0;
+            if (isOpening && scene != Start && processor > _slowestOpening.Milliseconds)
             {
-                var (all, work) = _times.TryGetValue(name, out var samples) ? samples : _times[name] = (new Samples(), new Samples());
-                all.Add(whole);
-                work.Add(whole - _graphics.PresentTime);
+                _slowestOpening = (processor, _lastTop?.GetType().Name ?? "none");
+            }
+
+            // A screen's first frames have a limit of their own, and are not counted with the frames that follow.
+            foreach (var name in isOpening && scene != Start ? [Opening] : new[] { scene })
+            {
+                if (!_times.TryGetValue(name, out var samples))
+                {
+                    _times[name] = samples = (new Samples(), new Samples(), new Samples());
+                }
+
+                samples.Frames.Add(whole);
+                samples.Work.Add(whole - _graphics.PresentTime);
+                samples.Processor.Add(processor);
             }
         }
     }

@@ -11,6 +11,9 @@ internal static class MapBenchmark
 {
     private const double FrameBudget = 16.7;
 
+    // No window shows these frames: all of each is the game's own work.
+    private const double WorkBudget = 2;
+
     public static void Run()
     {
         using var game = TestGame.Boot(new Progress { LevelReached = 1 });
@@ -41,7 +44,7 @@ internal static class MapBenchmark
         var viewport = map.MapScroller.SceneObject.Size.Y;
         Report.Heading($"The map, {MapRoad.ImageCount} images, scrolled from level 1 to {MapView.TotalLevels} and back");
         Report.Ratio("Median frame while scrolling", scrolling.Median, still.Median, "ms", maxRatio: 3);
-        Report.Ratio("Frame while scrolling, 99th percentile", scrolling.Percentile(99), still.Percentile(99), "ms", maxRatio: 3);
+        Report.Limit("Frame while scrolling, 99th percentile", scrolling.Percentile(99), "ms", max: WorkBudget);
         Report.Limit("Slowest frame while scrolling", scrolling.Max, "ms", max: FrameBudget);
         Report.Limit($"Frames over {FrameBudget:F1} ms, of {scrolling.Count}", scrolling.CountAbove(FrameBudget), "", max: 0);
         Report.Limit("Images loaded on the way", loads, "", max: 2 * MapRoad.ImageCount);

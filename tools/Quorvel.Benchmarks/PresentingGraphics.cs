@@ -12,6 +12,9 @@ internal sealed class PresentingGraphics(GameWindow window) : IGraphics
     /// <summary>Milliseconds that the last <see cref="Present"/> waited for the window.</summary>
     public double PresentTime { get; private set; }
 
+    /// <summary>Milliseconds of this thread's processor time that the last <see cref="Present"/> took.</summary>
+    public double PresentProcessorTime { get; private set; }
+
     public (int Width, int Height) OutputSize => window.Graphics.OutputSize;
 
     public ITexture CreateTexture(int width, int height) => window.Graphics.CreateTexture(width, height);
@@ -28,7 +31,7 @@ internal sealed class PresentingGraphics(GameWindow window) : IGraphics
 
     public void Present()
     {
-        var start = Stopwatch.GetTimestamp();
+        var (start, processorStart) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds);
         if (_isDrawn)
         {
             window.Present();
@@ -37,5 +40,6 @@ internal sealed class PresentingGraphics(GameWindow window) : IGraphics
 
         SDL_PumpEvents();
         PresentTime = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        PresentProcessorTime = ThreadClock.Milliseconds - processorStart;
     }
 }

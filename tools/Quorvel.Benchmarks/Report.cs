@@ -9,7 +9,7 @@ internal static class Report
         Line(what, $"{value:G3} {unit}", $"{floor:G3} {unit}", $"{value / floor:F2} x, at most {maxRatio} x", value <= maxRatio * floor);
 
     public static void Limit(string what, double value, string unit, double max) =>
-        Line(what, $"{value:0.##} {unit}", "", $"at most {max} {unit}", value <= max);
+        Line(what, $"{value:0.##} {unit}", "", $"at most {max:0.##} {unit}", value <= max);
 
     public static void Excess(string what, double value, double floor, string unit, double max) =>
         Line(what, $"{value:F0} {unit}", $"{floor:F0} {unit}", $"{value - floor:+0;-0} {unit}, at most +{max}", value - floor <= max);

@@ -70,8 +70,11 @@ internal static class KillTrial
 
     private static int[] RunAndKillVictim(string folder)
     {
-        using var victim = Process.Start(
-            new ProcessStartInfo(Environment.ProcessPath!, [VictimCommand, folder]) { RedirectStandardOutput = true })!;
+        var start = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
+            ? new ProcessStartInfo(Environment.ProcessPath!, [typeof(KillTrial).Assembly.Location, VictimCommand, folder])
+            : new ProcessStartInfo(Environment.ProcessPath!, [VictimCommand, folder]);
+        start.RedirectStandardOutput = true;
+        using var victim = Process.Start(start)!;
         var first = victim.StandardOutput.ReadLine();
         var rest = victim.StandardOutput.ReadToEndAsync();
         if (first is null || victim.WaitForExit(Random.Shared.Next(1500)))

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 using Nimbrasoft.Quorvel.App.Core.IO;
 using Nimbrasoft.Quorvel.App.Core.MobileNotifications;
@@ -92,8 +94,40 @@ public sealed partial class Application
         Rehearse(new DeviceInfo { RegionInfo = new(), SystemInfo = new(), Screen = screen });
         Rehearse(new Model.Player { AvailableSongs = [], SentChange = new() });
         Task.Run(() => LocalizationService.ReadTable(LocalizationService.DefaultLanguage, texts: []));
+        new Thread(() => Compile(typeof(Application).Assembly, typeof(World).Assembly, typeof(GameParams).Assembly))
+        {
+            IsBackground = true,
+            Name = "Compiler warm-up",
+            Priority = ThreadPriority.BelowNormal,
+        }.Start();
 
         static void Rehearse<T>(T record) => Task.Run(() => DataFile.CreateValue<T>(DataFile.CreateContent(record)));
+    }
+
+    /// <summary>Compiles the game's own code ahead of its first call, so that no frame waits for it when a screen first opens.</summary>
+    private static void Compile(params Assembly[] assemblies)
+    {
+        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static |
+            BindingFlags.Public | BindingFlags.NonPublic;
+        foreach (var type in assemblies.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters))
+        {
+            foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            {
+                if (method is { IsAbstract: false, ContainsGenericParameters: false } &&
+                    (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0 &&
+                    (method.Attributes & MethodAttributes.PinvokeImpl) == 0)
+                {
+                    try
+                    {
+                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    }
+                    catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or NotSupportedException or BadImageFormatException)
+                    {
+                        // Then it is compiled at its first call, as it would have been anyway.
+                    }
+                }
+            }
+        }
     }
 
     public void Quit()
