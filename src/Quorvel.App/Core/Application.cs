@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 using Nimbrasoft.Quorvel.App.Core.IO;
 using Nimbrasoft.Quorvel.App.Core.MobileNotifications;
@@ -84,157 +82,6 @@ public sealed partial class Application
 
     public string Version => _world.Platform.Device.AppVersion;
 
-    /// <summary>
-    /// Rehearses on other threads the reading that the start waits for, whose first use is slow.
-    /// It needs no world, so a host can call it first and open its window meanwhile.
-    /// </summary>
-    public static void WarmUp()
-    {
-        var screen = new Screen { CurrentResolution = new(), Resolutions = [], SafeArea = new() };
-        Rehearse(new DeviceInfo { RegionInfo = new(), SystemInfo = new(), Screen = screen });
-        Rehearse(new Model.Player { AvailableSongs = [], SentChange = new() });
-        Task.Run(() => LocalizationService.ReadTable(LocalizationService.DefaultLanguage, texts: []));
-        new Thread(() =>
-        {
-            Compile(typeof(Application).Assembly, typeof(World).Assembly, typeof(GameParams).Assembly);
-            try
-            {
-                RehearseGame();
-            }
-            catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
-            {
-                // Only a rehearsal: a real game that fails so reports it where it is played.
-            }
-        })
-        {
-            IsBackground = true,
-            Name = "Compiler warm-up",
-            Priority = ThreadPriority.BelowNormal,
-        }.Start();
-
-        static void Rehearse<T>(T record) => Task.Run(() => DataFile.CreateValue<T>(DataFile.CreateContent(record)));
-    }
-
-    /// <summary>
-    /// Compiles the game's own code ahead of its first call, so that no frame waits for it when a screen first opens.
-    /// A generic type or method is compiled for reference types, whose code all its uses by reference types share.
-    /// </summary>
-    private static void Compile(params Assembly[] assemblies)
-    {
-        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static |
-            BindingFlags.Public | BindingFlags.NonPublic;
-        var types = assemblies.SelectMany(assembly => assembly.GetTypes()).ToArray();
-        var standIns = new Dictionary<string, Type?>();
-        var held = types.SelectMany(type => type.GetFields(Declared)).Select(field => field.FieldType)
-            .Where(type => type is { IsGenericType: true, ContainsGenericParameters: false })
-            .Distinct()
-            .SelectMany(WithNested);
-        foreach (var type in types.Select(type => type.ContainsGenericParameters ? Close(type) : type).OfType<Type>().Concat(held))
-        {
-            foreach (var declared in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
-            {
-                var method = declared is MethodInfo { IsGenericMethodDefinition: true } generic ? CloseMethod(generic) : declared;
-                if (method is { IsAbstract: false, ContainsGenericParameters: false } &&
-                    (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0 &&
-                    (method.Attributes & MethodAttributes.PinvokeImpl) == 0)
-                {
-                    try
-                    {
-                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                    }
-                    catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or NotSupportedException or BadImageFormatException)
-                    {
-                        // Then it is compiled at its first call, as it would have been anyway.
-                    }
-                }
-            }
-        }
-
-        Type? Close(Type definition) =>
-            StandIns(definition.GetGenericArguments()) is { } arguments ? Try(() => definition.MakeGenericType(arguments)) : null;
-
-        MethodInfo? CloseMethod(MethodInfo definition) =>
-            StandIns(definition.GetGenericArguments()) is { } arguments ? Try(() => definition.MakeGenericMethod(arguments)) : null;
-
-        Type[]? StandIns(Type[] parameters)
-        {
-            var standIn = parameters.Select(StandIn).OfType<Type>().ToArray();
-            return standIn.Length == parameters.Length ? standIn : null;
-        }
-
-        // A value type has code of its own for each type, so it is left to its first call.
-        Type? StandIn(Type parameter)
-        {
-            if (!parameter.IsGenericParameter)
-            {
-                return parameter;
-            }
-
-            if ((parameter.GenericParameterAttributes & GenericParameterAttributes.NotNullableValueTypeConstraint) != 0)
-            {
-                return null;
-            }
-
-            var constraints = parameter.GetGenericParameterConstraints();
-            if (constraints.Length == 0)
-            {
-                return typeof(object);
-            }
-
-            var key = string.Join(' ', constraints.Select(constraint => constraint.AssemblyQualifiedName));
-            if (!standIns.TryGetValue(key, out var found))
-            {
-                standIns[key] = found = types.FirstOrDefault(type =>
-                    type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false }
-                    && constraints.All(constraint => !constraint.ContainsGenericParameters && constraint.IsAssignableFrom(type)));
-            }
-
-            return found;
-        }
-
-        // A collection that the game holds brings the types of its enumerators and views.
-        IEnumerable<Type> WithNested(Type held)
-        {
-            var arguments = held.GetGenericArguments();
-            return held.GetGenericTypeDefinition().GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)
-                .Where(nested => nested.GetGenericArguments().Length == arguments.Length)
-                .Select(nested => Try(() => nested.MakeGenericType(arguments)))
-                .OfType<Type>()
-                .Prepend(held);
-        }
-
-        static T? Try<T>(Func<T> close)
-            where T : class
-        {
-            try
-            {
-                return close();
-            }
-            catch (ArgumentException)
-            {
-                return null;
-            }
-        }
-    }
-
-    /// <summary>Plays a few moves of a game that nobody sees, so that the rules meet their first real game compiled.</summary>
-    private static void RehearseGame()
-    {
-        var unseen = new UnseenGame();
-        var presenter = new GamePresenter(unseen, unseen);
-        var level = LevelLookUp.GetLevelInfo(1);
-        presenter.Initialise(seed: 1, level.GameParams.Clone(), level.Level);
-        foreach (var move in Enum.GetValues<Move>())
-        {
-            presenter.Swipe(move);
-        }
-
-        _ = presenter.GetStarsProgress(0);
-        _ = (presenter.CanUseTilesSwap(out _), presenter.CanUseFire(out _), presenter.CanUsePatch(out _));
-        presenter.LoadGamePresenterSave(presenter.CreateGamePresenterSave());
-        presenter.EndGame();
-    }
-
     public void Quit()
     {
         Analytics.LogAppExited();
@@ -302,17 +149,6 @@ public sealed partial class Application
         else
         {
             Debug.Log("[Application] Player profile validated successfully");
-        }
-    }
-
-    private sealed class UnseenGame : IGameView, IGameRecordRepository
-    {
-        public void UpdateBoard(GameStatus gameStatus)
-        {
-        }
-
-        public void SaveGameRecord(GameRecord gameRecord)
-        {
         }
     }
 }
