@@ -1,6 +1,6 @@
 namespace Nimbrasoft.Quorvel.Engine.Tests;
 
-/// <summary>Draws nothing, and remembers the quads of the last frame and the textures that are alive.</summary>
+/// <summary>Draws nothing, and remembers the quads of the last frame, the textures that are alive and how often they changed.</summary>
 internal sealed class RecordingGraphics : IGraphics
 {
     public (int Width, int Height) OutputSize { get; set; } = (GameScreen.Width, GameScreen.Height);
@@ -9,6 +9,8 @@ internal sealed class RecordingGraphics : IGraphics
     public List<Vertex> Quads { get; } = [];
 
     public List<Texture> Textures { get; } = [];
+
+    public int Uploads { get; private set; }
 
     public static RecordingGraphics AttachTo(World world)
     {
@@ -22,7 +24,7 @@ internal sealed class RecordingGraphics : IGraphics
 
     public ITexture CreateTexture(int width, int height)
     {
-        Textures.Add(new Texture(Textures, width));
+        Textures.Add(new Texture(this, width));
         return Textures[^1];
     }
 
@@ -40,14 +42,12 @@ internal sealed class RecordingGraphics : IGraphics
         }
     }
 
-    public sealed class Texture(List<Texture> alive, int width) : ITexture
+    public sealed class Texture(RecordingGraphics graphics, int width) : ITexture
     {
         public int Width => width;
 
-        public void Update(int x, int y, int areaWidth, int areaHeight, ReadOnlySpan<byte> pixels)
-        {
-        }
+        public void Update(int x, int y, int areaWidth, int areaHeight, ReadOnlySpan<byte> pixels) => graphics.Uploads++;
 
-        public void Dispose() => alive.Remove(this);
+        public void Dispose() => graphics.Textures.Remove(this);
     }
 }

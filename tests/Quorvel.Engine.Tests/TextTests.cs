@@ -64,4 +64,23 @@ public sealed class TextTests : SceneTest
             Assert.Equal(before[..(540 * 4 * 150)], Host.Screenshot().Bytes[..(540 * 4 * 150)]);
         }
     }
+
+    [Fact]
+    public void AHiddenTextsLettersAreMadeAheadWithoutDrawingSoShowingItMakesNone()
+    {
+        var graphics = RecordingGraphics.AttachTo(World);
+        var hidden = Show(Item().Sized(80, 10).At(0, 50).With(new Text("Sound, music and <b>language</b>")).Hidden());
+        Show(Item().Sized(80, 10).At(0, 20).With(new Text("Home")));
+        Host.Frame();
+        var shown = graphics.Quads.Count;
+
+        Host.Frame(20);
+        var uploads = graphics.Uploads;
+        Assert.Equal(shown, graphics.Quads.Count);
+        hidden.IsActive = true;
+        Host.Frame();
+
+        Assert.Equal(uploads, graphics.Uploads);
+        Assert.True(graphics.Quads.Count > shown + 20);
+    }
 }

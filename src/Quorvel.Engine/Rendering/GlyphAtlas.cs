@@ -23,12 +23,15 @@ internal sealed class GlyphAtlas(IGraphics graphics, Action beforeReuse) : IDisp
 
     public ITexture Texture { get; } = graphics.CreateTexture(Side, Side);
 
+    public int Rasterized { get; private set; }
+
     public Entry Get(Glyph glyph, float size, int phase)
     {
         var key = (glyph.Face, glyph.Id, size, phase);
         if (!_entries.TryGetValue(key, out var entry))
         {
             entry = Rasterize(glyph, size, phase);
+            Rasterized++;
             _entries[key] = entry;
         }
 

@@ -19,6 +19,11 @@ internal sealed class Painter : IDisposable
 
     public PictureCache Pictures { get; }
 
+    /// <summary>While set, glyphs are rasterised into the atlas as if drawn anywhere, and nothing is drawn.</summary>
+    public bool IsPreparing { get; set; }
+
+    public int GlyphsRasterized => _glyphs.Rasterized;
+
     public Matrix3x2 WorldToWindow { get; set; }
 
     public (Matrix3x2 ToWindow, float Opacity) Placement => (_toWindow, _opacity);
@@ -47,7 +52,7 @@ internal sealed class Painter : IDisposable
         PixelScale = new Vector2(toWindow.X.Length(), toWindow.Y.Length());
     }
 
-    public bool Shows(Box rect) => rect.Transformed(_toWindow).Touches(Clip);
+    public bool Shows(Box rect) => IsPreparing || rect.Transformed(_toWindow).Touches(Clip);
 
     /// <summary>The nearest rectangle of an upright object that covers whole pixels, and no fewer than it did.</summary>
     public Box Snap(Box rect)
@@ -61,7 +66,7 @@ internal sealed class Painter : IDisposable
     public void Quad(ITexture? texture, Box rect, Box source, Color color, bool snapsCorners = false)
     {
         var alpha = Math.Min(1, color.A * _opacity);
-        if (alpha <= 0 || rect.Width <= 0 || rect.Height <= 0 || !Shows(rect))
+        if (IsPreparing || alpha <= 0 || rect.Width <= 0 || rect.Height <= 0 || !Shows(rect))
         {
             return;
         }

@@ -8,8 +8,13 @@ public sealed class Renderer : IDisposable
     private readonly IGraphics _graphics;
     private readonly Color _letterbox;
     private readonly Painter _painter;
+    // Rasterising a glyph and uploading it costs some tens of microseconds.
+    private const int GlyphsAheadPerFrame = 6;
+
     private readonly List<SceneObject> _pending = [];
+    private readonly Queue<Text> _unseen = [];
     private Gui? _gui;
+    private bool _hasDrawn;
 
     public Renderer(IGraphics graphics, Log log, Color letterbox)
     {
@@ -54,6 +59,7 @@ public sealed class Renderer : IDisposable
         _graphics.Clear(_letterbox);
         _painter.WorldToWindow = new Matrix3x2(scale, 0, 0, -scale, viewport.X, viewport.Max.Y);
         _painter.Clip = viewport;
+        PrepareUnseen(world);
         Draw(world.Stage, _painter.WorldToWindow, opacity: 1);
         foreach (var component in world.Scheduler.Listed)
         {
@@ -82,6 +88,38 @@ public sealed class Renderer : IDisposable
         {
             world.Log.Write(exception);
         }
+    }
+
+    /// <summary>
+    /// Rasterises a few letters of the hidden texts before anything of the frame is drawn, when the glyph texture
+    /// is free to change, so that a screen shows its letters without stopping to make them.
+    /// </summary>
+    private void PrepareUnseen(World world)
+    {
+        while (world.NewTexts.TryDequeue(out var text))
+        {
+            _unseen.Enqueue(text);
+        }
+
+        if (!_hasDrawn)
+        {
+            _hasDrawn = true;
+            return;
+        }
+
+        var end = _painter.GlyphsRasterized + GlyphsAheadPerFrame;
+        _painter.IsPreparing = true;
+        while (_painter.GlyphsRasterized < end && _unseen.TryDequeue(out var text))
+        {
+            var item = text.SceneObject;
+            if (item.World == world && !item.IsDestroyed && !(item.IsActiveInHierarchy && text.Enabled))
+            {
+                _painter.Place(item.WorldMatrix * _painter.WorldToWindow, opacity: 1);
+                Guard(world, text, _painter, static (text, painter) => text.Draw(painter));
+            }
+        }
+
+        _painter.IsPreparing = false;
     }
 
     private void Draw(SceneObject item, in Matrix3x2 parentToWindow, float opacity)

@@ -92,7 +92,7 @@ public sealed partial class SceneObject
         }
     }
 
-    private Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    internal Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
     private Vector2 AnchorSpan => Parent is null ? default : Parent._size * (_anchorMax - _anchorMin);
 

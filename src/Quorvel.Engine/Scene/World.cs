@@ -73,6 +73,9 @@ public sealed class World
 
     internal Scheduler Scheduler { get; }
 
+    /// <summary>Texts made since the renderer last looked, whose letters it rasterises ahead while they are hidden.</summary>
+    internal Queue<Text> NewTexts { get; } = [];
+
     /// <summary>Makes this the <see cref="Current"/> world, and the calling thread its main thread.</summary>
     public void Enter()
     {

@@ -3,6 +3,9 @@ namespace Nimbrasoft.Quorvel.Engine.Ui;
 /// <summary>A text that wraps and shrinks to fit its rectangle. It knows &lt;b&gt; and &lt;color=…&gt;.</summary>
 public sealed class Text(string value = "", float fontSize = 5) : Graphic
 {
+    // A world that nothing draws keeps no more of its new texts than this.
+    private const int MaxNewTexts = 4096;
+
     private readonly Typesetter _typesetter = new();
     private Steadiness _steadiness;
     private bool _isSet;
@@ -44,7 +47,17 @@ public sealed class Text(string value = "", float fontSize = 5) : Graphic
         Alignment = Alignment,
     };
 
-    internal override void OnAttached() => OnResized();
+    internal override void OnAttached()
+    {
+        OnResized();
+        var news = SceneObject.World.NewTexts;
+        if (news.Count == MaxNewTexts)
+        {
+            news.Dequeue();
+        }
+
+        news.Enqueue(this);
+    }
 
     internal override void OnResized()
     {
@@ -59,7 +72,7 @@ public sealed class Text(string value = "", float fontSize = 5) : Graphic
     {
         var set = Typeset();
         var pixels = painter.PixelScale * set.FontSize;
-        var isSteady = _steadiness.Observe(pixels);
+        var isSteady = painter.IsPreparing || _steadiness.Observe(pixels);
         var rect = SceneObject.Rect;
         var top = rect.Max.Y - (rect.Height - set.Size.Y) * (1 - Alignment.Y);
         foreach (var line in set.Lines)
