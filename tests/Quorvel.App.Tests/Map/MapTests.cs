@@ -17,6 +17,10 @@ public sealed class MapTests
 
         Assert.Equal(pinLevel, PinLevel(map));
         Assert.Equal($"{pinLevel}", game.TextOf("ReachedLevel"));
+        Assert.True(map.AchievedLevels.Count >= Math.Min(pinLevel + 1, MapView.TotalLevels));
+
+        // The farther stops come a few a frame, and take their state as they come.
+        game.RunUntil(() => !map.StopBuilder.Enabled);
         var levels = Enumerable.Range(1, MapView.TotalLevels).ToList();
         Assert.Equal(levels.Select(level => level < pinLevel), map.AchievedLevels.Select(mark => mark.IsActive));
         var stored = game.Player.StarsAchieved!;

@@ -5,13 +5,15 @@ public sealed class GradualBuilder(int count, int perFrame, Action<int> build) :
 {
     private int _built;
 
+    public int Built => _built;
+
     /// <summary>Builds at once whatever is still missing.</summary>
     public void Finish() => BuildUpTo(count);
 
-    protected override void OnFrame() => BuildUpTo(Math.Min(count, _built + perFrame));
-
-    private void BuildUpTo(int end)
+    /// <summary>Builds at once whatever is still missing of the first ones, up to the given number.</summary>
+    public void BuildUpTo(int end)
     {
+        end = Math.Min(end, count);
         while (_built < end)
         {
             build(_built++);
@@ -19,4 +21,6 @@ public sealed class GradualBuilder(int count, int perFrame, Action<int> build) :
 
         Enabled = _built < count;
     }
+
+    protected override void OnFrame() => BuildUpTo(_built + perFrame);
 }

@@ -11,6 +11,9 @@ public sealed class MapView : SceneView, ICustomBackNavigable
     private const float GiftDelay = 0.2f;
     private const int LastLevelOfVersion1 = 200;
 
+    // The stops beyond the pin's first ones are built a few a frame, and set up as they come.
+    private const int StopsBuiltAhead = 24;
+
     private static readonly Vector2 JumpDirection = new(0, 30);
 
     // One entry for each level: index = level − 1. The stop builder fills the two lists.
@@ -77,6 +80,15 @@ public sealed class MapView : SceneView, ICustomBackNavigable
     public void OnHowToPlayClick() => NavigateToView<HowToPlayView>();
 
     public void OnScrollChanged() => _mapImageLoadingHandler?.OnScrollChanged();
+
+    /// <summary>A stop that comes after the map was set up takes its state from the player as it stands.</summary>
+    internal void OnStopBuilt(int index)
+    {
+        if (_currentPinLevel > 0)
+        {
+            SetupStop(PlayerPreferences.Player, index + 1);
+        }
+    }
 
     public void OnBackNavigationRequested() => NavigateToView<HomeView>(isBackNavigation: true);
 
@@ -162,13 +174,18 @@ public sealed class MapView : SceneView, ICustomBackNavigable
 
     private void InitializeMap(Model.Player player)
     {
-        StopBuilder.Finish();
+        StopBuilder.BuildUpTo(_currentPinLevel + StopsBuiltAhead);
         DisableAnimations();
-        for (var level = 1; level <= TotalLevels; level++)
+        for (var level = 1; level <= StopBuilder.Built; level++)
         {
-            AchievedLevels[level - 1].IsActive = level < _currentPinLevel;
-            SetupStars(level - 1, level <= _currentPinLevel && _currentPinLevel > 1 ? StarsOf(player, level) : 0, animate: false);
+            SetupStop(player, level);
         }
+    }
+
+    private void SetupStop(Model.Player player, int level)
+    {
+        AchievedLevels[level - 1].IsActive = level < _currentPinLevel;
+        SetupStars(level - 1, level <= _currentPinLevel && _currentPinLevel > 1 ? StarsOf(player, level) : 0, animate: false);
     }
 
     private void PlacePin(int level)

@@ -52,6 +52,7 @@ internal static class MapViewLayout
             view.LevelStars.Add(Stars().Standing(MapRoad.Stops[index]));
             stops.Add(Disc(Stop, index + 1, Theme.Ink).Standing(MapRoad.Stops[index]).Containing(view.AchievedLevels[index]));
             stars.Add(view.LevelStars[index]);
+            view.OnStopBuilt(index);
         });
         return new SceneObject("PinParent")
             .Sized(MapRoad.Width, MapRoad.Height)
