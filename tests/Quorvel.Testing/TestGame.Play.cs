@@ -81,6 +81,28 @@ public sealed partial class TestGame
         }
     }
 
+    /// <summary>
+    /// Goes on from the reached level as a player does, by the map, a board that one swipe wins, the win and the
+    /// button that leads on.
+    /// </summary>
+    public void WinTheNextLevelEasily()
+    {
+        var level = Math.Min(Player.LevelReached, MapView.TotalLevels);
+        Open<MapView>();
+        StartBoard("1 1 o / o o o / o o o", rules => (rules.TargetTile, rules.MaxMovesAllowed) = (2, 1), level);
+        if (TopView is OverlayView)
+        {
+            // The level awards a booster.
+            Back();
+        }
+
+        Win();
+        RunUntil(() => IsVisible("NextButton"));
+        Run(0.6f);
+        Tap("NextButton");
+        Run(0.6f);
+    }
+
     /// <summary>Wins the running game, or the given level, and waits for the level-won view.</summary>
     public LevelWonView Win(int? level = null)
     {

@@ -26,7 +26,6 @@ internal sealed class GamePlay : IDisposable
 
     private const int OpeningFrames = 30;
     private const int WarmUpLevels = 10;
-    private const string EasyBoard = "1 1 o / o o o / o o o";
 
     private static readonly Type[] Screens =
         [typeof(MapView), typeof(StoreView), typeof(SoundtracksStoreView), typeof(SettingsView), typeof(HowToPlayView), typeof(HomeView)];
@@ -176,19 +175,7 @@ internal sealed class GamePlay : IDisposable
 
         _game.Machine.Audio.Voices.RemoveAll(voice => voice is not { Loops: true, IsStopped: false });
 
-        var level = Math.Min(_game.Player.LevelReached, MapView.TotalLevels);
-        _game.Open<MapView>();
-        _game.StartBoard(EasyBoard, rules => (rules.TargetTile, rules.MaxMovesAllowed) = (2, 1), level);
-        if (_game.TopView is OverlayView)
-        {
-            _game.Back();
-        }
-
-        _game.Win();
-        _game.RunUntil(() => _game.IsVisible("NextButton"));
-        _game.Run(0.6f);
-        _game.Tap("NextButton");
-        _game.Run(0.6f);
+        _game.WinTheNextLevelEasily();
     }
 
     private void TimeUntil(string scene, Func<bool> condition, int patience = 3600)

@@ -47,20 +47,7 @@ internal static class KillTrial
             }
 
             // Every level is won on the same easy board.
-            var level = Math.Min(game.Player.LevelReached, MapView.TotalLevels);
-            game.Open<MapView>();
-            game.StartBoard("1 1 o / o o o / o o o", rules => (rules.TargetTile, rules.MaxMovesAllowed) = (2, 1), level);
-            if (game.TopView is OverlayView)
-            {
-                // The level awards a booster.
-                game.Back();
-            }
-
-            game.Win();
-            game.RunUntil(() => game.IsVisible("NextButton"));
-            game.Run(0.6f);
-            game.Tap("NextButton");
-            game.Run(0.6f);
+            game.WinTheNextLevelEasily();
         }
     }
 
