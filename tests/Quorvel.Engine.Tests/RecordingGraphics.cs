@@ -3,6 +3,8 @@ namespace Nimbrasoft.Quorvel.Engine.Tests;
 /// <summary>Draws nothing, and remembers the quads of the last frame, the textures that are alive and how often they changed.</summary>
 internal sealed class RecordingGraphics : IGraphics
 {
+    private readonly HashSet<ITexture> _drawnFrom = [];
+
     public (int Width, int Height) OutputSize { get; set; } = (GameScreen.Width, GameScreen.Height);
 
     /// <summary>The top left corner of each quad.</summary>
@@ -11,6 +13,9 @@ internal sealed class RecordingGraphics : IGraphics
     public List<Texture> Textures { get; } = [];
 
     public int Uploads { get; private set; }
+
+    /// <summary>Changes to a texture that the same frame had already drawn from, which a graphics card must wait for.</summary>
+    public int LateUploads { get; private set; }
 
     public static RecordingGraphics AttachTo(World world)
     {
@@ -28,7 +33,11 @@ internal sealed class RecordingGraphics : IGraphics
         return Textures[^1];
     }
 
-    public void Clear(Color color) => Quads.Clear();
+    public void Clear(Color color)
+    {
+        Quads.Clear();
+        _drawnFrom.Clear();
+    }
 
     public void SetClip(int x, int y, int width, int height)
     {
@@ -36,6 +45,11 @@ internal sealed class RecordingGraphics : IGraphics
 
     public void Draw(ITexture? texture, ReadOnlySpan<Vertex> vertices)
     {
+        if (texture is not null)
+        {
+            _drawnFrom.Add(texture);
+        }
+
         for (var i = 0; i < vertices.Length; i += 4)
         {
             Quads.Add(vertices[i]);
@@ -46,7 +60,11 @@ internal sealed class RecordingGraphics : IGraphics
     {
         public int Width => width;
 
-        public void Update(int x, int y, int areaWidth, int areaHeight, ReadOnlySpan<byte> pixels) => graphics.Uploads++;
+        public void Update(int x, int y, int areaWidth, int areaHeight, ReadOnlySpan<byte> pixels)
+        {
+            graphics.Uploads++;
+            graphics.LateUploads += graphics._drawnFrom.Contains(this) ? 1 : 0;
+        }
 
         public void Dispose() => graphics.Textures.Remove(this);
     }

@@ -83,4 +83,33 @@ public sealed class TextTests : SceneTest
         Assert.Equal(uploads, graphics.Uploads);
         Assert.True(graphics.Quads.Count > shown + 20);
     }
+
+    [Fact]
+    public void LettersFirstNeededAfterTheFrameDrewOthersComeFromTheirOwnTexturesAndLookTheSame()
+    {
+        // The block between the two texts makes the first one's letters go to the graphics before the second's.
+        Show(Item().Sized(80, 10).At(0, 80).With(new Text("Home")));
+        Show(Block(10, 10).At(0, 60));
+        var graphics = RecordingGraphics.AttachTo(World);
+        graphics.OutputSize = (GameScreen.Width / 4, GameScreen.Height / 4);
+        using var surface = new OffscreenSurface(graphics.OutputSize.Width, graphics.OutputSize.Height);
+        using var renderer = new Renderer(surface, World.Log, Color.Black);
+        Host.Frame();
+        renderer.Draw(World);
+
+        var text = Show(Item().Sized(80, 10).At(0, 40).With(new Text("Quizzical jumbo")));
+        Host.Frame();
+        renderer.Draw(World);
+        using var late = surface.Read();
+        Assert.NotEmpty(graphics.Textures);
+
+        Host.Frame();
+        renderer.Draw(World);
+        using var settled = surface.Read();
+        Assert.Empty(graphics.Textures);
+        Assert.Equal(0, graphics.LateUploads);
+        Assert.Equal(settled.Bytes, late.Bytes);
+        var rows = (From: (int)((GameScreen.Units.Y - text.WorldRect.Max.Y) * late.Width / 100), To: (int)((GameScreen.Units.Y - text.WorldRect.Min.Y) * late.Width / 100));
+        Assert.Contains(late.Pixels[(rows.From * late.Width)..(rows.To * late.Width)], pixel => pixel.Red > 128);
+    }
 }

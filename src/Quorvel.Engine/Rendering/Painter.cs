@@ -109,19 +109,23 @@ internal sealed class Painter : IDisposable
             pen = snapped;
         }
 
-        var (pixels, source) = _glyphs.Get(glyph, size, phase);
+        var (pixels, source, own) = _glyphs.Get(glyph, size, phase);
         var unitsPerPixel = isExact ? 1 / PixelScale.X : fontSize / size;
-        Quad(_glyphs.Texture, new Box(pen + pixels.Min * unitsPerPixel, pixels.Size * unitsPerPixel), source, color, isExact);
+        Quad(own ?? _glyphs.Texture, new Box(pen + pixels.Min * unitsPerPixel, pixels.Size * unitsPerPixel), source, color, isExact);
     }
 
     public void Flush()
     {
         if (_count > 0)
         {
+            _glyphs.IsDrawnFrom |= _texture == _glyphs.Texture;
             _graphics.Draw(_texture, _batch.AsSpan(0, _count));
             _count = 0;
         }
     }
+
+    /// <summary>Before anything of a frame is drawn.</summary>
+    public void BeginFrame() => _glyphs.BeginFrame();
 
     public void Dispose() => _glyphs.Dispose();
 

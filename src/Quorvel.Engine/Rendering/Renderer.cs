@@ -55,8 +55,9 @@ public sealed class Renderer : IDisposable
     {
         var viewport = Viewport;
         var scale = viewport.Width / GameScreen.Units.X;
-        Pictures.BeginFrame(scale);
         _graphics.Clear(_letterbox);
+        Pictures.BeginFrame(scale);
+        _painter.BeginFrame();
         _painter.WorldToWindow = new Matrix3x2(scale, 0, 0, -scale, viewport.X, viewport.Max.Y);
         _painter.Clip = viewport;
         PrepareUnseen(world);
