@@ -14,6 +14,7 @@ internal static class Program
     [STAThread]
     private static int Main()
     {
+        NativeAllocator.Tune();
         var termination = new CancellationTokenSource();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndInGoodOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndInGoodOrder);
