@@ -17,6 +17,9 @@ public sealed partial class Application
         Rehearse(new DeviceInfo { RegionInfo = new(), SystemInfo = new(), Screen = screen });
         Rehearse(new Model.Player { AvailableSongs = [], SentChange = new() });
         Task.Run(() => LocalizationService.ReadTable(LocalizationService.DefaultLanguage, texts: []));
+
+        // The road's stops are worked out once, by code that the compiler meets there first; the map is built early on.
+        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Screens.MapRoad).TypeHandle));
         new Thread(() =>
         {
             Compile(typeof(Application).Assembly, typeof(World).Assembly, typeof(GameParams).Assembly);
