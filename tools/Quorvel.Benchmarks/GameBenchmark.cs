@@ -27,6 +27,7 @@ internal static class GameBenchmark
         }
 
         var played = RunToEnd(GamePlay.Command, Levels.ToString());
+        var replayed = RunToEnd(GamePlay.ReplayCommand, Levels.ToString());
         var size = played[Measure.Size].Split('x');
         var floor = RunToEnd(FloorWindow.Command, size[0], size[1], FloorFrames.ToString());
         var (gameStarts, floorStarts, homeMemory) = (new Samples(), new Samples(), new Samples());
@@ -50,9 +51,13 @@ internal static class GameBenchmark
             Report.Limit("  in processor time", played.Number($"{scene}-{GamePlay.Processor}-p99"), "ms", max: 2);
         }
 
-        Report.Limit("Own work, slowest frame at start, before home shows", played.Number($"{GamePlay.Start}-{GamePlay.Work}-max"), "ms", max: 16);
-        Report.Limit("  in processor time", played.Number($"{GamePlay.Start}-{GamePlay.Processor}-max"), "ms", max: 16);
-        Report.Limit("Own work, slowest frame as another screen opens", played.Number($"{GamePlay.Opening}-{GamePlay.Work}-max"), "ms", max: 16);
+        // The window shows none of the start's frames: they are part of the time to the first frame of home, below.
+        Report.Note(
+            $"Own work, slowest of the {played[GamePlay.StartFrames]} frames before home shows",
+            played.Number($"{GamePlay.Start}-{GamePlay.Work}-max"),
+            "ms",
+            "part of the start");
+        Report.Limit("Own work, slowest frame as a screen opens, home too", played.Number($"{GamePlay.Opening}-{GamePlay.Work}-max"), "ms", max: 16);
         Report.Limit(
             $"  in processor time ({played[GamePlay.SlowestOpening]})",
             played.Number($"{GamePlay.Opening}-{GamePlay.Processor}-max"),
@@ -61,9 +66,19 @@ internal static class GameBenchmark
         Report.Ratio("Process start to first frame of home, median", gameStarts.Median, floorStarts.Median, "ms", maxRatio: 3);
         var floorMemory = floor.Number(Measure.Memory) / Megabyte;
         Report.Excess("Resident set on the home screen", homeMemory.Median / Megabyte, floorMemory, "MB", max: 120);
-        Report.Excess($"Resident set after {Levels} more levels", played.Number(Measure.Memory) / Megabyte, floorMemory, "MB", max: 120);
-        Report.Limit($"Growth over {Levels} levels, resident set", played.Number(GamePlay.Growth) / Megabyte, "MB", max: 0);
-        Report.Limit($"Growth over {Levels} levels, managed heap", played.Number(GamePlay.HeapGrowth) / Megabyte, "MB", max: 0);
+        Report.Excess($"Resident set after {Levels} more levels, with the test host", played.Number(Measure.Memory) / Megabyte, floorMemory, "MB", max: 120);
+        Report.Note($"Change over those levels, resident set", played.Number(GamePlay.Growth) / Megabyte, "MB", "the record of stars grows");
+        Report.Note($"  managed heap", played.Number(GamePlay.HeapGrowth) / Megabyte, "MB", "with each new level won");
+
+        // Replays keep the record as it is, so what is left is what the game itself holds on to.
+        foreach (var (name, what) in new[] { (GamePlay.Growth, "resident set"), (GamePlay.HeapGrowth, "managed heap") })
+        {
+            Report.Trend(
+                $"Growth over {Levels} replayed levels, {what}",
+                replayed.Number($"{name}-{GamePlay.Trend}") / Megabyte,
+                replayed.Number($"{name}-{GamePlay.Noise}") / Megabyte,
+                "MB");
+        }
         return 0;
     }
 

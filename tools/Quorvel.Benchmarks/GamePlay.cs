@@ -1,16 +1,20 @@
 using System.Diagnostics;
+using System.Runtime;
 using Nimbrasoft.Quorvel.App.Screens.Settings;
+using Nimbrasoft.Quorvel.Desktop.Platform;
 using Nimbrasoft.Quorvel.Desktop.Windowing;
 
 namespace Nimbrasoft.Quorvel.Benchmarks;
 
 /// <summary>
 /// Plays the game in the desktop's own window, on a fake clock, and times its frames: their whole, and the game's own
-/// work in them, which is the whole less the wait for the window to show it.
+/// work in them, which is the whole less the wait for the window to show it. Or it replays the last level, again and
+/// again, to see whether the memory grows while the player's record stays the same size.
 /// </summary>
 internal sealed class GamePlay : IDisposable
 {
     public const string Command = "play";
+    public const string ReplayCommand = "replay";
 
     public const string GameScreen = "game";
     public const string Map = "map";
@@ -23,9 +27,16 @@ internal sealed class GamePlay : IDisposable
     public const string Growth = "growth";
     public const string HeapGrowth = "heap-growth";
     public const string Levels = "levels";
+    public const string StartFrames = "start-frames";
+    public const string Trend = "trend";
+    public const string Noise = "noise";
 
     private const int OpeningFrames = 30;
     private const int WarmUpLevels = 10;
+
+    // Long enough for the runtime to have compiled again, optimised, what every level runs: its code grows till then.
+    private const int ReplayWarmUpLevels = 60;
+    private const int SampleEvery = 10;
 
     private static readonly Type[] Screens =
         [typeof(MapView), typeof(StoreView), typeof(SoundtracksStoreView), typeof(SettingsView), typeof(HowToPlayView), typeof(HomeView)];
@@ -38,23 +49,32 @@ internal sealed class GamePlay : IDisposable
     private View? _lastTop;
     private int _openingFramesLeft;
 
-    private GamePlay()
+    private GamePlay(int levelReached)
     {
         // As the desktop does, before its window.
+        NativeAllocator.Tune();
         Application.WarmUp();
 
         _window.SetSynced(false);
         _window.Show();
         _graphics = new PresentingGraphics(_window);
-        _game = TestGame.Boot(new Progress { LevelReached = 40, Coins = 500, Lives = 5 });
+        _game = TestGame.Boot(new Progress { LevelReached = levelReached, Coins = 500, Lives = 5 });
         _game.World.Renderer = new Renderer(_graphics, _game.World.Log, Theme.Desk);
         PresentEachFrame();
     }
 
     public static int Run(int levels)
     {
-        using var play = new GamePlay();
+        using var play = new GamePlay(levelReached: 40);
         play.Play(levels);
+        return 0;
+    }
+
+    /// <summary>Once every level is won, the next one is the last, replayed.</summary>
+    public static int RunReplays(int levels)
+    {
+        using var play = new GamePlay(levelReached: MapView.TotalLevels + 1);
+        play.ReplayTheLast(levels);
         return 0;
     }
 
@@ -78,8 +98,12 @@ internal sealed class GamePlay : IDisposable
         var (width, height) = _window.Graphics.OutputSize;
         Console.WriteLine($"{Measure.Size} {width}x{height}");
 
-        // The first screen, whose first frames are the start's. Then each screen once, as a player first meets it.
-        Time(Start, OpeningFrames);
+        // The frames before the first whole picture are the start's: the window shows none of them, as the desktop's
+        // does not. Then the first screen opens, and each of the others once, as a player first meets it.
+        Time(Start, 1);
+        TimeUntil(Start, () => _game.World.Renderer!.IsComplete);
+        (_lastTop, _openingFramesLeft) = (_game.TopView, OpeningFrames);
+        Time(Opening, OpeningFrames);
         foreach (var screen in Screens)
         {
             _game.World.Enter();
@@ -105,6 +129,7 @@ internal sealed class GamePlay : IDisposable
         Measure.Report(Growth, ResidentSet() - before.Memory);
         Measure.Report(HeapGrowth, GC.GetTotalMemory(forceFullCollection: true) - before.Heap);
         Measure.Report(Levels, levels);
+        Measure.Report(StartFrames, _times[Start].Frames.Count);
         Measure.Report(Measure.Memory, Process.GetCurrentProcess().WorkingSet64);
         Console.WriteLine($"{Measure.Renderer} {_window.DescribeGraphics().GraphicsApi}");
         Console.WriteLine($"{SlowestOpening} {_slowestOpening.Screen}");
@@ -115,6 +140,45 @@ internal sealed class GamePlay : IDisposable
             Measure.Report($"{name}-{Work}-max", work.Max);
             Measure.Report($"{name}-{Processor}-p99", processor.Percentile(99));
             Measure.Report($"{name}-{Processor}-max", processor.Max);
+        }
+    }
+
+    /// <summary>
+    /// Samples the resident set and the managed heap every few levels, and reports the trend over all the levels
+    /// with its standard error, which is what the samples' scatter leaves uncertain.
+    /// </summary>
+    private void ReplayTheLast(int levels)
+    {
+        TimeUntil(Start, () => _game.World.Renderer!.IsComplete);
+        for (var level = 1; level <= ReplayWarmUpLevels; level++)
+        {
+            PlayAnEasyLevel();
+        }
+
+        var (memory, heap) = (new Samples(), new Samples());
+        for (var level = 0; level <= levels; level++)
+        {
+            if (level % SampleEvery == 0)
+            {
+                memory.Add(ResidentSet());
+                heap.Add(GC.GetTotalMemory(forceFullCollection: true));
+                Console.Error.WriteLine(
+                    $"After {ReplayWarmUpLevels + level} levels: resident {memory.Last / 1e6:F1} MB, heap {heap.Last / 1e6:F3} MB, " +
+                    $"{JitInfo.GetCompiledMethodCount()} methods compiled");
+            }
+
+            if (level < levels)
+            {
+                PlayAnEasyLevel();
+            }
+        }
+
+        Measure.Report(Levels, levels);
+        foreach (var (name, samples) in new[] { (Growth, memory), (HeapGrowth, heap) })
+        {
+            var (slope, error) = samples.Slope();
+            Measure.Report($"{name}-{Trend}", slope / SampleEvery * levels);
+            Measure.Report($"{name}-{Noise}", error / SampleEvery * levels);
         }
     }
 
@@ -195,13 +259,13 @@ internal sealed class GamePlay : IDisposable
             _game.Frame();
             var whole = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             var processor = ThreadClock.Milliseconds - processorStart - _graphics.PresentProcessorTime;
-            if (_game.TopView != _lastTop)
+            if (_game.TopView != _lastTop && scene != Start)
             {
                 (_lastTop, _openingFramesLeft) = (_game.TopView, OpeningFrames);
             }
 
-            var isOpening = _openingFramesLeft-- > 0;
-            if (isOpening && scene != Start && processor > _slowestOpening.Milliseconds)
+            var isOpening = scene != Start && _openingFramesLeft-- > 0;
+            if (isOpening && processor > _slowestOpening.Milliseconds)
             {
                 _slowestOpening = (processor, _lastTop?.GetType().Name ?? "none");
             }

@@ -7,6 +7,7 @@ return args switch
     ["map"] => Map(),
     [GameBenchmark.Command] => GameBenchmark.Run(),
     [GamePlay.Command, var levels] => GamePlay.Run(int.Parse(levels)),
+    [GamePlay.ReplayCommand, var levels] => GamePlay.RunReplays(int.Parse(levels)),
     [FloorWindow.Command, var width, var height, var frames] => FloorWindow.Run(int.Parse(width), int.Parse(height), int.Parse(frames)),
     _ => Usage(),
 };

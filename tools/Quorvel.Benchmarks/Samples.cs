@@ -21,6 +21,18 @@ internal sealed class Samples
 
     public void Add(double value) => _values.Add(value);
 
+    /// <summary>The least-squares slope per sample, taken in order, and its standard error.</summary>
+    public (double Slope, double Error) Slope()
+    {
+        var count = _values.Count;
+        var middle = (count - 1) / 2.0;
+        var mean = _values.Average();
+        var spread = Enumerable.Range(0, count).Sum(i => (i - middle) * (i - middle));
+        var slope = Enumerable.Range(0, count).Sum(i => (i - middle) * (_values[i] - mean)) / spread;
+        var residuals = Enumerable.Range(0, count).Sum(i => Math.Pow(_values[i] - mean - slope * (i - middle), 2));
+        return (slope, Math.Sqrt(residuals / (count - 2) / spread));
+    }
+
     /// <summary>Adds the milliseconds that the work takes.</summary>
     public void Time(Action work)
     {
