@@ -1,4 +1,7 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 using Nimbrasoft.Quorvel.App.Core.IO;
 
@@ -43,7 +46,9 @@ public sealed partial class Application
 
     /// <summary>
     /// Compiles the game's own code ahead of its first call, so that no frame waits for it when a screen first opens.
-    /// A generic type or method is compiled for reference types, whose code all its uses by reference types share.
+    /// A generic type or method is compiled for reference types, whose code all its uses by reference types share,
+    /// and as the game's classes derive from it. So is each instantiation that the code names, such as a list of points,
+    /// whose code is its own.
     /// </summary>
     private static void Compile(params Assembly[] assemblies)
     {
@@ -55,24 +60,53 @@ public sealed partial class Application
             .Where(type => type is { IsGenericType: true, ContainsGenericParameters: false })
             .Distinct()
             .SelectMany(WithNested);
-        foreach (var type in types.Select(type => type.ContainsGenericParameters ? Close(type) : type).OfType<Type>().Concat(held))
+        var derivedFrom = types.SelectMany(BaseTypes)
+            .Where(type => type is { IsGenericType: true, ContainsGenericParameters: false })
+            .Distinct()
+            .SelectMany(WithNested);
+        foreach (var type in types.Select(type => type.ContainsGenericParameters ? Close(type) : type).OfType<Type>().Concat(held).Concat(derivedFrom))
         {
             foreach (var declared in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
             {
-                var method = declared is MethodInfo { IsGenericMethodDefinition: true } generic ? CloseMethod(generic) : declared;
-                if (method is { IsAbstract: false, ContainsGenericParameters: false } &&
-                    (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0 &&
-                    (method.Attributes & MethodAttributes.PinvokeImpl) == 0)
+                if ((declared is MethodInfo { IsGenericMethodDefinition: true } generic ? CloseMethod(generic) : declared) is { } method)
                 {
-                    try
-                    {
-                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                    }
-                    catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or NotSupportedException or BadImageFormatException)
-                    {
-                        // Then it is compiled at its first call, as it would have been anyway.
-                    }
+                    Prepare(method);
                 }
+            }
+        }
+
+        foreach (var method in assemblies.SelectMany(NamedInstantiations))
+        {
+            Prepare(method);
+        }
+
+        // Shared code needs the instantiation that it is compiled for: of the declaring type, then of the method.
+        static void Prepare(MethodBase method)
+        {
+            if (method is not { IsAbstract: false, ContainsGenericParameters: false } ||
+                (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0 ||
+                (method.Attributes & MethodAttributes.PinvokeImpl) != 0)
+            {
+                return;
+            }
+
+            RuntimeTypeHandle[] instantiation =
+                [.. (method.DeclaringType?.GenericTypeArguments ?? []).Concat(method.IsGenericMethod ? method.GetGenericArguments() : []).Select(type => type.TypeHandle)];
+            try
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation.Length == 0 ? null : instantiation);
+            }
+            catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or NotSupportedException or BadImageFormatException)
+            {
+                // Then it is compiled at its first call, as it would have been anyway.
+            }
+        }
+
+        static IEnumerable<Type> BaseTypes(Type type)
+        {
+            for (var baseType = type.BaseType; baseType is not null; baseType = baseType.BaseType)
+            {
+                yield return baseType;
             }
         }
 
@@ -118,7 +152,7 @@ public sealed partial class Application
             return found;
         }
 
-        // A collection that the game holds brings the types of its enumerators and views.
+        // A collection that the game holds brings the types of its enumerators and views, a class its closures.
         IEnumerable<Type> WithNested(Type held)
         {
             var arguments = held.GetGenericArguments();
@@ -140,6 +174,55 @@ public sealed partial class Application
             {
                 return null;
             }
+        }
+    }
+
+    /// <summary>
+    /// The instantiations of generic methods, and the methods of constructed generic types, that an assembly's code
+    /// calls by name. Those that depend on the caller's own type parameters are left out: they cannot be resolved here.
+    /// </summary>
+    private static IEnumerable<MethodBase> NamedInstantiations(Assembly assembly)
+    {
+        if (assembly.Location is not { Length: > 0 } path)
+        {
+            return [];
+        }
+
+        try
+        {
+            using var file = new PEReader(File.OpenRead(path));
+            return Resolve(assembly.ManifestModule, file.GetMetadataReader());
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or BadImageFormatException)
+        {
+            return [];
+        }
+
+        static List<MethodBase> Resolve(Module module, MetadataReader metadata)
+        {
+            var specifications = Enumerable.Range(1, metadata.GetTableRowCount(TableIndex.MethodSpec))
+                .Select(row => MetadataTokens.GetToken(MetadataTokens.MethodSpecificationHandle(row)));
+            var references = metadata.MemberReferences
+                .Where(handle => metadata.GetMemberReference(handle) is { Parent.Kind: HandleKind.TypeSpecification } reference &&
+                    reference.GetKind() == MemberReferenceKind.Method)
+                .Select(handle => MetadataTokens.GetToken(handle));
+            var found = new List<MethodBase>();
+            foreach (var token in specifications.Concat(references))
+            {
+                try
+                {
+                    if (module.ResolveMethod(token) is { ContainsGenericParameters: false } method)
+                    {
+                        found.Add(method);
+                    }
+                }
+                catch (Exception exception) when (exception is ArgumentException or BadImageFormatException or TypeLoadException or MissingMethodException)
+                {
+                    // Named inside a generic type or method, in terms of its parameters.
+                }
+            }
+
+            return found;
         }
     }
 
