@@ -53,6 +53,35 @@ public sealed class PictureTests : SceneTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APictureOfManyPixelsIsUploadedOverSeveralFramesOnceAPictureIsShownAndShowsWhole(bool isShownLater)
+    {
+        var graphics = RecordingGraphics.AttachTo(World);
+        var item = Item().Sized(100, 100).With(new Image(Halves));
+        if (isShownLater)
+        {
+            Host.Frame(2);
+        }
+
+        Show(item);
+        Host.WaitUntil(() =>
+        {
+            Host.Frame();
+            return World.Renderer!.IsSharp;
+        });
+        var updates = graphics.Textures.MaxBy(texture => texture.Width)!.Updates;
+        Assert.True(isShownLater ? updates > 3 : updates == 1, $"{updates}");
+
+        using var picture = Host.Screenshot(width: GameScreen.Width);
+        foreach (var y in (ReadOnlySpan<float>)[-45, 0, 45])
+        {
+            Assert.Equal(SKColors.Red, picture.GetPixel(GameScreen.Width / 2 - 200, (int)(GameScreen.Height / 2 - y * 10)));
+            Assert.Equal(SKColors.White, picture.GetPixel(GameScreen.Width / 2 + 200, (int)(GameScreen.Height / 2 - y * 10)));
+        }
+    }
+
+    [Theory]
     [InlineData(540, 0)]
     [InlineData(377, 0)]
     [InlineData(540, 7)]

@@ -60,9 +60,12 @@ internal sealed class RecordingGraphics : IGraphics
     {
         public int Width => width;
 
+        public int Updates { get; private set; }
+
         public void Update(int x, int y, int areaWidth, int areaHeight, ReadOnlySpan<byte> pixels)
         {
             graphics.Uploads++;
+            Updates++;
             graphics.LateUploads += graphics._drawnFrom.Contains(this) ? 1 : 0;
         }
 

@@ -4,19 +4,22 @@ using SkiaSharp;
 namespace Nimbrasoft.Quorvel.Engine.Rendering;
 
 /// <summary>
-/// The textures of pictures. They are rasterised off the main thread for the pixels that they cover;
-/// until one is ready, the nearest other size of the same picture stands in.
+/// The textures of pictures. They are rasterised off the main thread for the pixels that they cover, and uploaded a
+/// few rows a frame; until one is ready, the nearest other size of the same picture stands in.
 /// </summary>
 internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
 {
     private const int MaxSide = 4096;
     private const float GrowthHeadroom = 1.5f;
     private const int FramesToKeepUnused = 300;
-    private const int UploadPixelsPerFrame = 500_000;
+    // Uploading a window's worth of pixels at once costs a frame some milliseconds.
+    private const int UploadPixelsPerFrame = 150_000;
 
     private readonly Dictionary<Picture, List<Raster>> _rasters = [];
     private readonly ConcurrentQueue<Raster> _finished = new();
     private readonly Queue<Raster> _patient = new();
+    private Raster? _uploading;
+    private bool _hasBeenWhole;
     private int _underWay;
     private long _frame;
 
@@ -30,11 +33,12 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
 
     public void BeginFrame(float pixelsPerUnit)
     {
+        // No frame is shown before the first one without gaps, so until then the uploads need not wait.
+        _hasBeenWhole |= _frame > 0 && !HasGaps;
         (PixelsPerUnit, HasGaps, HasStandIns) = (pixelsPerUnit, false, false);
-        for (var budget = UploadPixelsPerFrame; budget > 0 && _finished.TryDequeue(out var raster);)
+        for (var budget = _hasBeenWhole ? UploadPixelsPerFrame : int.MaxValue; budget > 0 && (_uploading ?? Receive()) is { } raster;)
         {
-            Upload(raster);
-            budget -= raster.Width * raster.Height;
+            budget -= Upload(raster, budget);
         }
 
         if (_underWay == 0 && _patient.TryDequeue(out var next))
@@ -148,25 +152,56 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
         raster.Work.ContinueWith(_ => _finished.Enqueue(raster), TaskScheduler.Default);
     }
 
-    private void Upload(Raster raster)
+    /// <summary>Takes the next finished raster, and starts uploading it unless it failed or is no longer wanted.</summary>
+    private Raster? Receive()
     {
-        _underWay--;
-        if (raster.Work!.Exception?.InnerException is { } failure)
+        while (_finished.TryDequeue(out var raster))
         {
-            log.Write(failure);
-            raster.Ready.TrySetException(failure);
-            return;
+            _underWay--;
+            if (raster.Work!.Exception?.InnerException is { } failure)
+            {
+                log.Write(failure);
+                raster.Ready.TrySetException(failure);
+            }
+            else if (raster.IsDropped)
+            {
+                raster.Work.Result.Dispose();
+            }
+            else
+            {
+                raster.Staging = graphics.CreateTexture(raster.Width, raster.Height);
+                return _uploading = raster;
+            }
         }
 
-        using var bitmap = raster.Work.Result;
+        return null;
+    }
+
+    /// <summary>Uploads rows of the raster, at least one, within the budget. The texture is used once it is whole.</summary>
+    /// <returns>The pixels uploaded.</returns>
+    private int Upload(Raster raster, int budget)
+    {
+        var bitmap = raster.Work!.Result;
+        var rows = 0;
         if (!raster.IsDropped)
         {
-            raster.Texture = graphics.CreateTexture(raster.Width, raster.Height);
-            raster.Texture.Update(0, 0, raster.Width, raster.Height, bitmap.GetPixelSpan());
-            raster.LastUsed = _frame;
+            rows = Math.Clamp(budget / raster.Width, 1, raster.Height - raster.RowsUploaded);
+            var rowBytes = raster.Width * 4;
+            raster.Staging!.Update(
+                0, raster.RowsUploaded, raster.Width, rows, bitmap.GetPixelSpan().Slice(raster.RowsUploaded * rowBytes, rows * rowBytes));
+            raster.RowsUploaded += rows;
+            if (raster.RowsUploaded < raster.Height)
+            {
+                return rows * raster.Width;
+            }
+
+            (raster.Texture, raster.Staging, raster.LastUsed) = (raster.Staging, null, _frame);
         }
 
+        _uploading = null;
+        bitmap.Dispose();
         raster.Ready.TrySetResult();
+        return rows * raster.Width;
     }
 
     private void DropUnused()
@@ -203,6 +238,11 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
 
         public ITexture? Texture { get; set; }
 
+        /// <summary>The texture while its rows are uploaded.</summary>
+        public ITexture? Staging { get; set; }
+
+        public int RowsUploaded { get; set; }
+
         public long LastUsed { get; set; }
 
         public bool IsBegun { get; set; }
@@ -218,7 +258,8 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
         public void Drop()
         {
             Texture?.Dispose();
-            (Texture, IsDropped) = (null, true);
+            Staging?.Dispose();
+            (Texture, Staging, IsDropped) = (null, null, true);
             Ready.TrySetResult();
         }
     }
