@@ -200,18 +200,20 @@ public sealed partial class Application
 
         static List<MethodBase> Resolve(Module module, MetadataReader metadata)
         {
-            var specifications = Enumerable.Range(1, metadata.GetTableRowCount(TableIndex.MethodSpec))
-                .Select(row => MetadataTokens.GetToken(MetadataTokens.MethodSpecificationHandle(row)));
+            // The table of a metadata file that lists each generic method with the type arguments it is called with.
+            const int GenericMethodCalls = 0x2B;
+            var calls = Enumerable.Range(1, metadata.GetTableRowCount((TableIndex)GenericMethodCalls)).Select(row => GenericMethodCalls << 24 | row);
             var references = metadata.MemberReferences
-                .Where(handle => metadata.GetMemberReference(handle) is { Parent.Kind: HandleKind.TypeSpecification } reference &&
-                    reference.GetKind() == MemberReferenceKind.Method)
+                .Where(handle => metadata.GetMemberReference(handle).GetKind() == MemberReferenceKind.Method)
                 .Select(handle => MetadataTokens.GetToken(handle));
             var found = new List<MethodBase>();
-            foreach (var token in specifications.Concat(references))
+            foreach (var token in calls.Concat(references))
             {
                 try
                 {
-                    if (module.ResolveMethod(token) is { ContainsGenericParameters: false } method)
+                    // Of the methods named by reference, only those of a constructed generic type have code of their own.
+                    if (module.ResolveMethod(token) is { ContainsGenericParameters: false } method &&
+                        (method.IsGenericMethod || method.DeclaringType is { IsConstructedGenericType: true }))
                     {
                         found.Add(method);
                     }
