@@ -70,8 +70,9 @@ public sealed class PictureTests : SceneTest
             Host.Frame();
             return World.Renderer!.IsSharp;
         });
-        var updates = graphics.Textures.MaxBy(texture => texture.Width)!.Updates;
-        Assert.True(isShownLater ? updates > 3 : updates == 1, $"{updates}");
+        var widest = graphics.Textures.Max(texture => texture.Width);
+        var frames = graphics.Textures.Where(texture => texture.Width == widest).SelectMany(texture => texture.Changed).Distinct().Count();
+        Assert.True(isShownLater ? frames > 3 : frames == 1, $"{frames}");
 
         using var picture = Host.Screenshot(width: GameScreen.Width);
         foreach (var y in (ReadOnlySpan<float>)[-45, 0, 45])
@@ -79,6 +80,61 @@ public sealed class PictureTests : SceneTest
             Assert.Equal(SKColors.Red, picture.GetPixel(GameScreen.Width / 2 - 200, (int)(GameScreen.Height / 2 - y * 10)));
             Assert.Equal(SKColors.White, picture.GetPixel(GameScreen.Width / 2 + 200, (int)(GameScreen.Height / 2 - y * 10)));
         }
+    }
+
+    [Fact]
+    public void APictureOfManyPixelsShowsEachOfItsRowsInPlace()
+    {
+        // Of 540 by 1620 pixels: the red rises from top to bottom, the green every 64 rows.
+        const int Width = 540, Height = 1620, Top = GameScreen.Height / 2 - Height / 2;
+        using var bitmap = new SKBitmap(Width, Height);
+        for (var row = 0; row < Height; row++)
+        {
+            var color = new SKColor((byte)Math.Round(row * 255f / (Height - 1)), (byte)(row % 64 * 4), 0);
+            for (var column = 0; column < Width; column++)
+            {
+                bitmap.SetPixel(column, row, color);
+            }
+        }
+
+        Show(Item().Sized(Width / GameScreen.PixelsPerUnit, Height / GameScreen.PixelsPerUnit)
+            .With(new Image(Picture.Decode(bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray()))));
+
+        using var picture = Host.Screenshot(width: GameScreen.Width);
+
+        for (var row = 3; row < Height - 3; row++)
+        {
+            var found = picture.GetPixel(GameScreen.Width / 2, Top + row);
+            Assert.True(Math.Abs(found.Red - row * 255f / (Height - 1)) < 2, $"row {row}: {found}");
+            Assert.True(row % 64 is < 3 or > 60 || Math.Abs(found.Green - row % 64 * 4) < 2, $"row {row}: {found}");
+        }
+    }
+
+    [Fact]
+    public void APictureOfManyPixelsTurnedShowsNoSeam()
+    {
+        const int Width = 400, Height = 1600;
+        using var bitmap = new SKBitmap(Width, Height);
+        for (var row = 0; row < Height; row++)
+        {
+            var color = new SKColor((byte)Math.Round(row * 255f / (Height - 1)), 0, 0);
+            for (var column = 0; column < Width; column++)
+            {
+                bitmap.SetPixel(column, row, color);
+            }
+        }
+
+        Show(Item().Sized(Width / GameScreen.PixelsPerUnit, Height / GameScreen.PixelsPerUnit).Turned(3)
+            .With(new Image(Picture.Decode(bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray()))));
+
+        using var picture = Host.Screenshot(width: GameScreen.Width);
+
+        // Down the middle of the turned picture, one pixel at a time.
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(3));
+        var reds = Enumerable.Range(-Height / 2 + 10, Height - 20)
+            .Select(step => picture.GetPixel((int)MathF.Round(GameScreen.Width / 2 - step * sin), (int)MathF.Round(GameScreen.Height / 2 + step * cos)).Red)
+            .ToList();
+        Assert.All(reds.Zip(reds.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 2));
     }
 
     [Theory]

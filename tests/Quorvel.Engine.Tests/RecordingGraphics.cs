@@ -14,6 +14,8 @@ internal sealed class RecordingGraphics : IGraphics
 
     public int Uploads { get; private set; }
 
+    public int Frame { get; private set; }
+
     /// <summary>Changes to a texture that the same frame had already drawn from, which a graphics card must wait for.</summary>
     public int LateUploads { get; private set; }
 
@@ -37,6 +39,7 @@ internal sealed class RecordingGraphics : IGraphics
     {
         Quads.Clear();
         _drawnFrom.Clear();
+        Frame++;
     }
 
     public void SetClip(int x, int y, int width, int height)
@@ -62,10 +65,14 @@ internal sealed class RecordingGraphics : IGraphics
 
         public int Updates { get; private set; }
 
+        /// <summary>The frames in which it changed.</summary>
+        public HashSet<int> Changed { get; } = [];
+
         public void Update(int x, int y, int areaWidth, int areaHeight, ReadOnlySpan<byte> pixels)
         {
             graphics.Uploads++;
             Updates++;
+            Changed.Add(graphics.Frame);
             graphics.LateUploads += graphics._drawnFrom.Contains(this) ? 1 : 0;
         }
 

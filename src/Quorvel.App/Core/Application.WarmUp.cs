@@ -48,7 +48,8 @@ public sealed partial class Application
     /// Compiles the game's own code ahead of its first call, so that no frame waits for it when a screen first opens.
     /// A generic type or method is compiled for reference types, whose code all its uses by reference types share,
     /// and as the game's classes derive from it. So is each instantiation that the code names, such as a list of points,
-    /// whose code is its own.
+    /// whose code is its own, with the lambdas and iterators of a generic method of the game's, and the class into which
+    /// each async method moves its state.
     /// </summary>
     private static void Compile(params Assembly[] assemblies)
     {
@@ -64,7 +65,14 @@ public sealed partial class Application
             .Where(type => type is { IsGenericType: true, ContainsGenericParameters: false })
             .Distinct()
             .SelectMany(WithNested);
-        foreach (var type in types.Select(type => type.ContainsGenericParameters ? Close(type) : type).OfType<Type>().Concat(held).Concat(derivedFrom))
+        var named = assemblies.SelectMany(NamedInstantiations).ToList();
+        var own = types.ToHashSet();
+        var ownClosures = named.Where(method => method.IsGenericMethod && own.Contains(method.DeclaringType!))
+            .SelectMany(ClosuresOf)
+            .SelectMany(WithNested);
+        var stateBoxes = types.Select(StateBoxOf).OfType<Type>();
+        var closed = types.Select(type => type.ContainsGenericParameters ? Close(type) : type).OfType<Type>();
+        foreach (var type in closed.Concat(held).Concat(derivedFrom).Concat(ownClosures).Concat(stateBoxes))
         {
             foreach (var declared in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
             {
@@ -75,10 +83,7 @@ public sealed partial class Application
             }
         }
 
-        foreach (var method in assemblies.SelectMany(NamedInstantiations))
-        {
-            Prepare(method);
-        }
+        named.ForEach(Prepare);
 
         // Shared code needs the instantiation that it is compiled for: of the declaring type, then of the method.
         static void Prepare(MethodBase method)
@@ -94,12 +99,47 @@ public sealed partial class Application
                 [.. (method.DeclaringType?.GenericTypeArguments ?? []).Concat(method.IsGenericMethod ? method.GetGenericArguments() : []).Select(type => type.TypeHandle)];
             try
             {
+                // A virtual method has no entry point until something asks for one, and is not compiled without it.
+                _ = method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation.Length == 0 ? null : instantiation);
             }
             catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or NotSupportedException or BadImageFormatException)
             {
                 // Then it is compiled at its first call, as it would have been anyway.
             }
+        }
+
+        // A generic method's lambdas and iterators live in generic classes of the compiler's, with its type parameters.
+        // Over a value type, as over reference types, their code is that instantiation's own.
+        static IEnumerable<Type> ClosuresOf(MethodBase method)
+        {
+            Type[] arguments = [.. method.DeclaringType!.GenericTypeArguments, .. method.GetGenericArguments()];
+            return arguments.Any(argument => argument.IsValueType)
+                ? method.DeclaringType.GetNestedTypes(BindingFlags.NonPublic)
+                    .Where(nested => nested.IsGenericTypeDefinition && nested.Name.StartsWith('<') && nested.GetGenericArguments().Length == arguments.Length)
+                    .Select(nested => Try(() => nested.MakeGenericType(arguments)))
+                    .OfType<Type>()
+                : [];
+        }
+
+        // At its first wait, an async method moves its state into a class of the framework's made for its very type.
+        // The builder that the compiler gives the state names what the method returns.
+        static Type? StateBoxOf(Type state)
+        {
+            if (state is not { IsValueType: true, ContainsGenericParameters: false } || !typeof(IAsyncStateMachine).IsAssignableFrom(state) ||
+                typeof(AsyncTaskMethodBuilder<>).GetNestedType("AsyncStateMachineBox`1", BindingFlags.NonPublic) is not { } box)
+            {
+                return null;
+            }
+
+            var builder = state.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                .Select(field => field.FieldType)
+                .FirstOrDefault(type => type == typeof(AsyncTaskMethodBuilder) || type == typeof(AsyncVoidMethodBuilder) ||
+                    (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>)));
+            var result = builder is null ? null
+                : builder.IsGenericType ? builder.GetGenericArguments()[0]
+                : typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult");
+            return result is null ? null : Try(() => box.MakeGenericType(result, state));
         }
 
         static IEnumerable<Type> BaseTypes(Type type)

@@ -71,6 +71,12 @@ internal sealed class Painter : IDisposable
             return;
         }
 
+        if (texture is StripedTexture striped)
+        {
+            QuadOfStrips(striped, rect, source, color, snapsCorners);
+            return;
+        }
+
         if (texture != _texture || _count == _batch.Length)
         {
             Flush();
@@ -128,6 +134,36 @@ internal sealed class Painter : IDisposable
     public void BeginFrame() => _glyphs.BeginFrame();
 
     public void Dispose() => _glyphs.Dispose();
+
+    /// <summary>Draws the part of each strip that the source covers, over its share of the rectangle.</summary>
+    private void QuadOfStrips(StripedTexture striped, Box rect, Box source, Color color, bool snapsCorners)
+    {
+        // Rows count down from the top; the source's y and the rectangle's run upwards.
+        var (top, bottom) = ((1 - source.Max.Y) * striped.Height, (1 - source.Min.Y) * striped.Height);
+        if (bottom <= top)
+        {
+            return;
+        }
+
+        var rows = striped.RowsPerStrip;
+        var last = Math.Min(striped.Count - 1, (int)(bottom / rows));
+        for (var strip = Math.Max(0, (int)(top / rows)); strip <= last; strip++)
+        {
+            var (from, to) = (Math.Max(top, strip * rows), Math.Min(bottom, (strip + 1) * rows));
+            if (from >= to || striped[strip] is not { } texture)
+            {
+                continue;
+            }
+
+            var (first, end) = striped.RowsOf(strip);
+            var part = Box.Between(
+                new Vector2(rect.Min.X, rect.Max.Y - (to - top) / (bottom - top) * rect.Height),
+                new Vector2(rect.Max.X, rect.Max.Y - (from - top) / (bottom - top) * rect.Height));
+            var within = Box.Between(
+                new Vector2(source.Min.X, 1 - (to - first) / (end - first)), new Vector2(source.Max.X, 1 - (from - first) / (end - first)));
+            Quad(texture, part, within, color, snapsCorners);
+        }
+    }
 
     private Vector2 SnapPoint(Vector2 point)
     {

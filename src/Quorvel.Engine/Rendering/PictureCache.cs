@@ -13,7 +13,7 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
     private const float GrowthHeadroom = 1.5f;
     private const int FramesToKeepUnused = 300;
     // Uploading a window's worth of pixels at once costs a frame some milliseconds.
-    private const int UploadPixelsPerFrame = 150_000;
+    private const int UploadPixelsPerFrame = 75_000;
 
     private readonly Dictionary<Picture, List<Raster>> _rasters = [];
     private readonly ConcurrentQueue<Raster> _finished = new();
@@ -36,9 +36,12 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
         // No frame is shown before the first one without gaps, so until then the uploads need not wait.
         _hasBeenWhole |= _frame > 0 && !HasGaps;
         (PixelsPerUnit, HasGaps, HasStandIns) = (pixelsPerUnit, false, false);
-        for (var budget = _hasBeenWhole ? UploadPixelsPerFrame : int.MaxValue; budget > 0 && (_uploading ?? Receive()) is { } raster;)
+        // Whole rows, and at least one: a budget's worth of rows is a strip's. Each row goes into a new texture, which
+        // the driver has cleared first: that costs as much again.
+        var budget = _hasBeenWhole ? UploadPixelsPerFrame : int.MaxValue;
+        for (var isFirst = true; (_uploading ?? Receive()) is { } raster && (isFirst || budget >= raster.Width); isFirst = false)
         {
-            budget -= Upload(raster, budget);
+            budget -= 2 * Upload(raster, budget);
         }
 
         if (_underWay == 0 && _patient.TryDequeue(out var next))
@@ -165,11 +168,13 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
             }
             else if (raster.IsDropped)
             {
-                raster.Work.Result.Dispose();
+                Free(raster.Work.Result);
             }
             else
             {
-                raster.Staging = graphics.CreateTexture(raster.Width, raster.Height);
+                raster.Staging = raster.Width * raster.Height > UploadPixelsPerFrame
+                    ? new StripedTexture(graphics, raster.Width, raster.Height, Math.Max(1, UploadPixelsPerFrame / raster.Width))
+                    : graphics.CreateTexture(raster.Width, raster.Height);
                 return _uploading = raster;
             }
         }
@@ -185,7 +190,9 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
         var rows = 0;
         if (!raster.IsDropped)
         {
-            rows = Math.Clamp(budget / raster.Width, 1, raster.Height - raster.RowsUploaded);
+            // A strip also holds the first row of the next one: stopping a row short keeps each frame to one new strip.
+            var isFirstOfStrips = raster.RowsUploaded == 0 && raster.Staging is StripedTexture;
+            rows = Math.Clamp(budget / raster.Width - (isFirstOfStrips ? 1 : 0), 1, raster.Height - raster.RowsUploaded);
             var rowBytes = raster.Width * 4;
             raster.Staging!.Update(
                 0, raster.RowsUploaded, raster.Width, rows, bitmap.GetPixelSpan().Slice(raster.RowsUploaded * rowBytes, rows * rowBytes));
@@ -199,10 +206,13 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
         }
 
         _uploading = null;
-        bitmap.Dispose();
+        Free(bitmap);
         raster.Ready.TrySetResult();
         return rows * raster.Width;
     }
+
+    // The system takes a millisecond to take back the pages of a large bitmap.
+    private static void Free(SKBitmap bitmap) => Task.Run(bitmap.Dispose);
 
     private void DropUnused()
     {

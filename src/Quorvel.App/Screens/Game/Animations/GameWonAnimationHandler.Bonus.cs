@@ -24,7 +24,13 @@ public sealed partial class GameWonAnimationHandler
 
     private void StartBonus(int[] board, GameStatus status)
     {
-        _cellsToFill = new Queue<int>(Enumerable.Range(0, board.Length).Where(cell => board[cell] == 0).Shuffle(random));
+        // One by one: a queue of numbers made from a sequence copies it with code that is compiled at its first call.
+        _cellsToFill = new Queue<int>(board.Length);
+        foreach (var cell in Enumerable.Range(0, board.Length).Where(cell => board[cell] == 0).Shuffle(random))
+        {
+            _cellsToFill.Enqueue(cell);
+        }
+
         (_shownScore, _leftMovesToAnimate) = (status.Score, status.MovesLeft ?? 0);
     }
 
