@@ -12,7 +12,7 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
     private const int MaxSide = 4096;
     private const float GrowthHeadroom = 1.5f;
     private const int FramesToKeepUnused = 300;
-    // Uploading a window's worth of pixels at once costs a frame some milliseconds.
+    // Uploading a window's worth of pixels at once costs a frame some milliseconds. A larger picture is kept in strips of this size.
     private const int UploadPixelsPerFrame = 75_000;
 
     private readonly Dictionary<Picture, List<Raster>> _rasters = [];
