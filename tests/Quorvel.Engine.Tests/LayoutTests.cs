@@ -42,6 +42,27 @@ public sealed class LayoutTests : SceneTest
     }
 
     [Fact]
+    public void AddingSeveralChildrenAtOnceEndsAsAddingThemOneByOne()
+    {
+        var (kept, moved, fromElsewhere, gone) = (Item().Named("kept"), Watched("moved").Stretched(1), Watched("away").Stretched(2), Item());
+        var elsewhere = Show(Item(fromElsewhere).Sized(10));
+        var parent = Show(Item(moved, kept).Sized(20));
+        Host.Frame();
+        gone.Destroy();
+        Diary.Clear();
+
+        parent.Add(fromElsewhere, moved, gone, fromElsewhere);
+
+        Assert.Equal([kept, moved, fromElsewhere], parent.Children.ToArray());
+        Assert.Empty(elsewhere.Children);
+        Assert.Same(parent, fromElsewhere.Parent);
+        Assert.Equal(new Vector2(16), fromElsewhere.Size);
+        Assert.Equal([], Diary);
+        parent.IsActive = false;
+        AssertNoted("moved off", "away off");
+    }
+
+    [Fact]
     public void ACopyLooksTheSameAndDoesNothing()
     {
         var original = Item(Item().Stretched(2).With(new Text("7"), new Button())).Stretched(10).With(new Image());

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 
 namespace Nimbrasoft.Quorvel.Engine.Platform;
@@ -22,10 +23,19 @@ public sealed class Sound(string address, string name)
         const int RateOffset = 40, SampleCountOffset = 6, MaxPageSize = 65_307;
         using var file = File.OpenHandle(path);
         var length = RandomAccess.GetLength(file);
-        Span<byte> page = new byte[Math.Min(length, MaxPageSize)];
-        RandomAccess.Read(file, page, fileOffset: 0);
-        var rate = BinaryPrimitives.ReadInt32LittleEndian(page[RateOffset..]);
-        RandomAccess.Read(file, page, length - page.Length);
-        return (float)BinaryPrimitives.ReadInt64LittleEndian(page[(page.LastIndexOf("OggS\0"u8) + SampleCountOffset)..]) / rate;
+        var size = (int)Math.Min(length, MaxPageSize);
+        var buffer = ArrayPool<byte>.Shared.Rent(size);
+        try
+        {
+            var page = buffer.AsSpan(0, size);
+            RandomAccess.Read(file, page, fileOffset: 0);
+            var rate = BinaryPrimitives.ReadInt32LittleEndian(page[RateOffset..]);
+            RandomAccess.Read(file, page, length - page.Length);
+            return (float)BinaryPrimitives.ReadInt64LittleEndian(page[(page.LastIndexOf("OggS\0"u8) + SampleCountOffset)..]) / rate;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 }

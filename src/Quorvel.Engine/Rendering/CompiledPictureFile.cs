@@ -29,6 +29,12 @@ public static class CompiledPictureFile
         return MemoryMarshal.Read<PictureShape>(bytes);
     }
 
-    internal static SKPicture ReadDrawing(string path) =>
-        SKPicture.Deserialize(File.ReadAllBytes(path).AsSpan(ShapeSize)) ?? throw new InvalidDataException($"The picture {path} is damaged.");
+    // Skia reads the file into memory of its own: the commands of a large picture would otherwise be a large array,
+    // garbage at once, and enough of those make the runtime stop every thread to collect the whole heap.
+    internal static SKPicture ReadDrawing(string path)
+    {
+        using var file = SKData.Create(path) ?? throw new FileNotFoundException($"The picture {path} cannot be read.", path);
+        using var commands = file.Size > ShapeSize ? file.Subset((ulong)ShapeSize, (ulong)(file.Size - ShapeSize)) : null;
+        return (commands is null ? null : SKPicture.Deserialize(commands)) ?? throw new InvalidDataException($"The picture {path} is damaged.");
+    }
 }

@@ -61,11 +61,37 @@ public sealed partial class SceneObject
     /// <summary>Counts the times the object has left the hierarchy. A routine lives within one such period.</summary>
     internal int Deactivations { get; private set; }
 
+    /// <summary>Makes these the last children, in their order, as <see cref="SetParent"/> would one by one.</summary>
     public void Add(params ReadOnlySpan<SceneObject> children)
     {
+        // The list of children changes once for them all: one by one, a screen of a few hundred objects would leave
+        // a new list behind for each of them.
+        var added = ImmutableArray.CreateBuilder<SceneObject>(children.Length);
         foreach (var child in children)
         {
-            child.SetParent(this);
+            if (child.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (!added.Remove(child))
+            {
+                child.LeaveParent();
+                child.Parent = this;
+            }
+
+            added.Add(child);
+        }
+
+        if (added.Count > 0)
+        {
+            SetChildren(Children.AddRange(added));
+        }
+
+        foreach (var child in added)
+        {
+            child.RefreshSize();
+            child.RefreshActivity();
         }
     }
 

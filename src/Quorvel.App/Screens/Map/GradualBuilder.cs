@@ -1,7 +1,10 @@
 namespace Nimbrasoft.Quorvel.App.Screens;
 
-/// <summary>Builds a long run of things a few in each frame, so that no frame is held up.</summary>
-public sealed class GradualBuilder(int count, int perFrame, Action<int> build) : Component
+/// <summary>
+/// Builds a long run of things a few in each frame, so that no frame is held up. Each call builds a range of them,
+/// so that their parents take them in at once.
+/// </summary>
+public sealed class GradualBuilder(int count, int perFrame, Action<Range> build) : Component
 {
     private int _built;
 
@@ -14,9 +17,11 @@ public sealed class GradualBuilder(int count, int perFrame, Action<int> build) :
     public void BuildUpTo(int end)
     {
         end = Math.Min(end, count);
-        while (_built < end)
+        if (_built < end)
         {
-            build(_built++);
+            var start = _built;
+            _built = end;
+            build(start..end);
         }
 
         Enabled = _built < count;

@@ -46,13 +46,24 @@ internal static class MapViewLayout
         const float Origin = MapRoad.Height / 3 - Overhang / 2 + 7;
         var (stops, stars) = (Kit.Layer("Stops"), Kit.Layer("Stars"));
         view.PinPositions = [.. MapRoad.Stops.Select(place => new SceneObject("Pin Position").Standing(place))];
-        view.StopBuilder = new GradualBuilder(MapView.TotalLevels, perFrame: 10, index =>
+        view.StopBuilder = new GradualBuilder(MapView.TotalLevels, perFrame: 10, range =>
         {
-            view.AchievedLevels.Add(Mark(view, index + 1));
-            view.LevelStars.Add(Stars().Standing(MapRoad.Stops[index]));
-            stops.Add(Disc(Stop, index + 1, Theme.Ink).Standing(MapRoad.Stops[index]).Containing(view.AchievedLevels[index]));
-            stars.Add(view.LevelStars[index]);
-            view.OnStopBuilt(index);
+            var (first, count) = range.GetOffsetAndLength(MapView.TotalLevels);
+            var (discs, starsOfDiscs) = (new SceneObject[count], new SceneObject[count]);
+            for (var index = first; index < first + count; index++)
+            {
+                view.AchievedLevels.Add(Mark(view, index + 1));
+                view.LevelStars.Add(starsOfDiscs[index - first] = Stars().Standing(MapRoad.Stops[index]));
+                discs[index - first] = Disc(Stop, index + 1, Theme.Ink).Standing(MapRoad.Stops[index]).Containing(view.AchievedLevels[index]);
+            }
+
+            // Added a frame's worth at once, the layers take a new list of children once a frame, not once a stop.
+            stops.Add(discs);
+            stars.Add(starsOfDiscs);
+            for (var index = first; index < first + count; index++)
+            {
+                view.OnStopBuilt(index);
+            }
         });
         return new SceneObject("PinParent")
             .Sized(MapRoad.Width, MapRoad.Height)
