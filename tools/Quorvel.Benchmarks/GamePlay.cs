@@ -101,6 +101,12 @@ internal sealed class GamePlay : IDisposable
         // The frames before the first whole picture are the start's: the window shows none of them, as the desktop's
         // does not. Then the first screen opens, and each of the others once, as a player first meets it.
         Time(Start, 1);
+        if (!_game.World.Renderer!.IsComplete)
+        {
+            // As the desktop does while its first picture waits.
+            StartCollection.Collect();
+        }
+
         TimeUntil(Start, () => _game.World.Renderer!.IsComplete);
         (_lastTop, _openingFramesLeft) = (_game.TopView, OpeningFrames);
         Time(Opening, OpeningFrames);

@@ -72,17 +72,21 @@ public sealed partial class Application
             .SelectMany(WithNested);
         var stateBoxes = types.Select(StateBoxOf).OfType<Type>();
         var closed = types.Select(type => type.ContainsGenericParameters ? Close(type) : type).OfType<Type>();
+        // All the reflecting first, and the compiling after: the reflection leaves some megabytes of garbage, which the
+        // start then collects with its own while the first picture waits, rather than the first screens as they open.
+        var methods = new List<MethodBase>();
         foreach (var type in closed.Concat(held).Concat(derivedFrom).Concat(ownClosures).Concat(stateBoxes))
         {
             foreach (var declared in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
             {
                 if ((declared is MethodInfo { IsGenericMethodDefinition: true } generic ? CloseMethod(generic) : declared) is { } method)
                 {
-                    Prepare(method);
+                    methods.Add(method);
                 }
             }
         }
 
+        methods.ForEach(Prepare);
         named.ForEach(Prepare);
 
         // Shared code needs the instantiation that it is compiled for: of the declaring type, then of the method.

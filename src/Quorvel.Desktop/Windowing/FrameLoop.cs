@@ -22,6 +22,7 @@ internal sealed unsafe class FrameLoop : IDisposable
     private readonly FramePacer _pacer = new(TimeProvider.System);
     private Stopwatch? _waitForFirstPicture;
     private bool _hasShownPicture;
+    private bool _hasCollectedAtStart;
     private bool _isClosed;
 
     public FrameLoop(World world, GameWindow window, Mixer mixer, NotificationSchedule notifications, Color letterbox)
@@ -72,6 +73,11 @@ internal sealed unsafe class FrameLoop : IDisposable
                 _hasShownPicture = true;
                 Report("First picture shown");
             }
+        }
+        else if (isDrawn && !_hasCollectedAtStart)
+        {
+            _hasCollectedAtStart = true;
+            StartCollection.Collect();
         }
 
         SDL_DelayNS((ulong)_pacer.NextWait(_window.SyncRate).TotalNanoseconds);
