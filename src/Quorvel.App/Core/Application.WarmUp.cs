@@ -21,6 +21,9 @@ public sealed partial class Application
         Rehearse(new Model.Player { AvailableSongs = [], SentChange = new() });
         Task.Run(() => LocalizationService.ReadTable(LocalizationService.DefaultLanguage, texts: []));
 
+        // The serializer's first meeting with each record type, which the application's construction waits for.
+        Task.Run(SerializeEveryRecord);
+
         // The road's stops are worked out once, by code that the compiler meets there first; the map is built early on.
         Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Screens.MapRoad).TypeHandle));
         new Thread(() =>

@@ -94,6 +94,18 @@ public sealed partial class Application
         var clock = World.Current.Clock;
         var start = clock.GetTimestamp();
         Debug.Log("[ForceTypeInit] Start");
+        var dummyResult = SerializeEveryRecord();
+        Debug.Log(string.Format(
+            CultureInfo.InvariantCulture,
+            "[ForceTypeInit] End finished in {0:N3}ms (dummy result: {1})",
+            clock.GetElapsedTime(start).TotalMilliseconds,
+            dummyResult));
+    }
+
+    /// <summary>One default record of each kind, to JSON and back with the serializer's defaults.</summary>
+    /// <returns>The hash code of what comes back.</returns>
+    private static int SerializeEveryRecord()
+    {
         var json = JsonConvert.SerializeObject(new Dictionary<string, object>
         {
             ["Shared.AnalyticsEvent"] = new AnalyticsEvent(),
@@ -110,12 +122,7 @@ public sealed partial class Application
             ["Model.Player"] = new Model.Player(),
             ["Model.SignInProfile"] = new SignInProfile(),
         });
-        var dummyResult = JsonConvert.DeserializeObject<Dictionary<string, object>>(json)!.GetHashCode();
-        Debug.Log(string.Format(
-            CultureInfo.InvariantCulture,
-            "[ForceTypeInit] End finished in {0:N3}ms (dummy result: {1})",
-            clock.GetElapsedTime(start).TotalMilliseconds,
-            dummyResult));
+        return JsonConvert.DeserializeObject<Dictionary<string, object>>(json)!.GetHashCode();
     }
 
     // The map loads its own pictures, as they scroll into view.
