@@ -28,6 +28,9 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
     /// <summary>A picture of this frame could not be drawn at all.</summary>
     public bool HasGaps { get; private set; }
 
+    /// <summary>A frame has shown every picture.</summary>
+    public bool HasBeenWhole => _hasBeenWhole;
+
     /// <summary>A picture of this frame was drawn from a stand-in, or not at all.</summary>
     public bool HasStandIns { get; private set; }
 

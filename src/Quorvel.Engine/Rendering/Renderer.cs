@@ -26,6 +26,9 @@ public sealed class Renderer : IDisposable
     /// <summary>The last frame showed every picture.</summary>
     public bool IsComplete => !Pictures.HasGaps;
 
+    /// <summary>Some frame showed every picture: the first whole picture is behind.</summary>
+    public bool HasBeenComplete => Pictures.HasBeenWhole;
+
     /// <summary>The last frame showed every picture at its own resolution.</summary>
     public bool IsSharp => !Pictures.HasStandIns;
 

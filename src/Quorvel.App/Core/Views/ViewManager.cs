@@ -6,6 +6,7 @@ public sealed class ViewManager(CommonResources commonResources, AudioManager au
     public const string InputBlockingPanelForOverlayViewName = "InputBlockingPanelForOverlayView";
     private const float OverlayBackgroundAlpha = 0.3f;
     private static readonly TimeSpan IgnoreSuccessiveBackNavigationFor = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan ScreenOpening = TimeSpan.FromSeconds(0.5);
 
     private readonly Dictionary<View, View> _previousViews = [];
     private View[] _views = [];
@@ -15,6 +16,8 @@ public sealed class ViewManager(CommonResources commonResources, AudioManager au
     private bool _wasStarted;
     private Application _currentApplication = null!;
     private long? _lastNavigatedBack;
+    private long _lastOpening;
+    private bool _hasSeenFirstPicture;
 
     public CommonResources CommonResources => commonResources;
 
@@ -147,6 +150,12 @@ public sealed class ViewManager(CommonResources commonResources, AudioManager au
 
     protected override void OnFrame()
     {
+        if (!_hasSeenFirstPicture && World.Renderer is { HasBeenComplete: true })
+        {
+            // The first screen opens for the player with the first picture, some frames after it was navigated to.
+            (_hasSeenFirstPicture, _lastOpening) = (true, World.Clock.GetTimestamp());
+        }
+
         if (World.Input.IsHeld(Key.Back) && HandleBackKey())
         {
             AudioManager.Play(AudioClips.ButtonClickEffect);
@@ -187,7 +196,14 @@ public sealed class ViewManager(CommonResources commonResources, AudioManager au
     {
         foreach (var view in _views)
         {
-            yield return Wait.Seconds(0.05f);
+            // Before the first picture the start takes frames anyway. After it, the first moments of a screen are its
+            // own, as it comes in: building another screen then would hold up one of its frames.
+            do
+            {
+                yield return Wait.Seconds(0.05f);
+            }
+            while (_hasSeenFirstPicture && World.Clock.GetElapsedTime(_lastOpening) < ScreenOpening);
+
             view.EnsureBuilt();
         }
     }
@@ -227,6 +243,7 @@ public sealed class ViewManager(CommonResources commonResources, AudioManager au
 
     private void NavigateToView(View newView, bool isBackNavigation)
     {
+        _lastOpening = World.Clock.GetTimestamp();
         var from = DescribeCurrentViews();
         var (oldView, oldOverlay) = (_currentView, _currentOverlayView);
         _currentOverlayView = newView as OverlayView;
