@@ -22,6 +22,8 @@ public sealed class Monkey : IDisposable
     private readonly (int Weight, Action Act)[] _habits;
     private readonly Queue<string> _steps = new();
     private App.Model.Player _best;
+    private Application? _watched;
+    private bool _hasChangedSignIn;
     private long _framesOfEarlierRuns;
     private int _linesChecked;
 
@@ -133,15 +135,27 @@ public sealed class Monkey : IDisposable
         }
 
         var player = _game.Player;
+        WatchTheSignIn();
         Require(player is { Coins: >= 0, Lives: >= 0 } && player.Inventory!.Values.All(count => count >= 0), "A stock is negative.");
 
-        // Signing out leaves the progress with the account, and another account has its own.
-        var isSamePlayer = player.SignInId == _best.SignInId;
+        // Signing out leaves the progress with the account, and another account has its own. Signing in and out again
+        // between two checks hands the progress on as well.
+        var isSamePlayer = player.SignInId == _best.SignInId && !_hasChangedSignIn;
         Require(!isSamePlayer || player.LevelReached >= _best.LevelReached, "The level reached went down.");
         Require(
             !isSamePlayer || _best.StarsAchieved!.All(level => player.StarsAchieved!.GetValueOrDefault(level.Key) >= level.Value),
             "Stars were lost.");
-        _best = player;
+        (_best, _hasChangedSignIn) = (player, false);
+    }
+
+    private void WatchTheSignIn()
+    {
+        if (_watched != _game.Application)
+        {
+            _watched = _game.Application;
+            _watched.EventBroker.Subscribe("Player", (_, data) =>
+                _hasChangedSignIn |= data is App.Model.Player { SignInId: var signInId } && signInId != _best.SignInId);
+        }
     }
 
     private SceneObject[] Controls() =>

@@ -104,6 +104,30 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void ASignOutThatComesWhileASignInIsUnderWayWaitsForIt()
+    {
+        using var host = Start();
+        var profilesSaved = 0;
+        host.Backend.Behaviour = request =>
+            request.Service == "SignInProfile" && Interlocked.Increment(ref profilesSaved) == 1 ? BackendBehaviour.HoldReply : BackendBehaviour.Answer;
+        List<bool> signedIn = [], signedOut = [];
+
+        host.App.SignInService.SignIn(SignInType.Facebook, signedIn.Add);
+        host.WaitUntil(() => profilesSaved == 1);
+        host.App.SignInService.SignOut(SignInType.Facebook, signedOut.Add);
+        host.Settle();
+        Assert.Empty(signedIn.Concat(signedOut));
+        host.Backend.Release();
+        host.WaitUntil(() => signedOut.Count > 0);
+        host.Settle();
+
+        Assert.Equal([true, true], signedIn.Concat(signedOut));
+        Assert.True(host.App.PlayerPreferences is { SignInId: null, DeviceInfo.SignInId: null });
+        Assert.True(host.Player is { SignInId: null, LevelReached: 1, Coins: 0 });
+        Assert.True(host.Backend.Players.Find(null, Ada) is { LevelReached: 28, Coins: 40 });
+    }
+
+    [Fact]
     public void AProviderThatSaysNoChangesNothing()
     {
         using var host = Start();

@@ -11,9 +11,13 @@ public sealed class SignInService(
     DeviceInfoService deviceInfoService,
     PlayerService playerService)
 {
+    // The change under way, or the last one. A change of sign-in spans several replies of the backend; one that
+    // started while another was under way would act on what that one is about to replace.
+    private Task _changes = Task.CompletedTask;
+
     /// <summary>With Apple nothing happens, and the callback never comes.</summary>
     public void SignIn(SignInType signInType, Action<bool> signInSuccesful) =>
-        ProviderOf(signInType)?.OnSignIn(async profile =>
+        ProviderOf(signInType)?.OnSignIn(profile => InTurn(async () =>
         {
             if (profile.IsSignedIn)
             {
@@ -21,11 +25,11 @@ public sealed class SignInService(
             }
 
             signInSuccesful(profile.IsSignedIn);
-        });
+        }));
 
     /// <summary>Refreshes the stored profile, if the provider still has the same account.</summary>
     public void SignInSilently(SignInType signInType, Action<bool> signInSuccesful) =>
-        ProviderOf(signInType)?.OnSignInSilently(async profile =>
+        ProviderOf(signInType)?.OnSignInSilently(profile => InTurn(async () =>
         {
             var isSameAccount = MatchSignInProfile(profile);
             if (isSameAccount)
@@ -34,37 +38,23 @@ public sealed class SignInService(
             }
 
             signInSuccesful(isSameAccount && profile.IsSignedIn);
-        });
+        }));
 
     /// <summary>Answers false, and changes nothing, when the backend lacks some progress or the provider refuses.</summary>
-    public async void SignOut(SignInType signInType, Action<bool> logoutSuccesful)
+    public void SignOut(SignInType signInType, Action<bool> logoutSuccesful) => InTurn(async () =>
     {
         // Signing out throws the account's record away, so the backend must have all of it first.
-        if (playerService.GetPlayer().SignInId is not null && !await playerService.TryPostAllChanges())
+        var isLoggedOut = (playerService.GetPlayer().SignInId is null || await playerService.TryPostAllChanges())
+            && (ProviderOf(signInType) is not { } provider || await LogOut(provider));
+        if (isLoggedOut)
         {
-            logoutSuccesful(false);
-        }
-        else if (ProviderOf(signInType) is { } provider)
-        {
-            provider.OnLogOut(Complete);
-        }
-        else
-        {
-            Complete(isLoggedOut: true);
+            var profile = playerPreferences.SignInProfile;
+            profile.IsSignedIn = false;
+            await OnSignInChanged(profile);
         }
 
-        async void Complete(bool isLoggedOut)
-        {
-            if (isLoggedOut)
-            {
-                var profile = playerPreferences.SignInProfile;
-                profile.IsSignedIn = false;
-                await OnSignInChanged(profile);
-            }
-
-            logoutSuccesful(isLoggedOut);
-        }
-    }
+        logoutSuccesful(isLoggedOut);
+    });
 
     public bool MatchSignInProfile(SignInProfile newSignInProfile)
     {
@@ -102,6 +92,30 @@ public sealed class SignInService(
     /// <summary>There is nothing to follow while Apple cannot be signed in with.</summary>
     public void HandleAppleUpdates()
     {
+    }
+
+    private static Task<bool> LogOut(ISignInProvider provider)
+    {
+        var loggedOut = new TaskCompletionSource<bool>();
+        provider.OnLogOut(loggedOut.SetResult);
+        return loggedOut.Task;
+    }
+
+    /// <summary>Starts a change once the ones before it have ended, however they ended.</summary>
+    private async void InTurn(Func<Task> change)
+    {
+        var before = _changes;
+        var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _changes = turn.Task;
+        try
+        {
+            await before;
+            await change();
+        }
+        finally
+        {
+            turn.SetResult();
+        }
     }
 
     private static ISignInProvider? ProviderOf(SignInType signInType) => signInType switch
