@@ -103,28 +103,40 @@ public sealed class SignInTests
         Assert.Contains(AudioClips.AuroraMusic, host.Player.AvailableSongs!);
     }
 
-    [Fact]
-    public void ASignOutThatComesWhileASignInIsUnderWayWaitsForIt()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AChangeOfSignInThatComesWhileASignInIsUnderWayWaitsForIt(bool signsOut)
     {
         using var host = Start();
         var profilesSaved = 0;
         host.Backend.Behaviour = request =>
             request.Service == "SignInProfile" && Interlocked.Increment(ref profilesSaved) == 1 ? BackendBehaviour.HoldReply : BackendBehaviour.Answer;
-        List<bool> signedIn = [], signedOut = [];
+        var answers = new List<bool>();
 
-        host.App.SignInService.SignIn(SignInType.Facebook, signedIn.Add);
+        host.App.SignInService.SignIn(SignInType.Facebook, answers.Add);
         host.WaitUntil(() => profilesSaved == 1);
-        host.App.SignInService.SignOut(SignInType.Facebook, signedOut.Add);
+        if (signsOut)
+        {
+            host.App.SignInService.SignOut(SignInType.Facebook, answers.Add);
+        }
+        else
+        {
+            host.App.SignInService.SignIn(SignInType.Google, answers.Add);
+        }
+
         host.Settle();
-        Assert.Empty(signedIn.Concat(signedOut));
+        Assert.Empty(answers);
         host.Backend.Release();
-        host.WaitUntil(() => signedOut.Count > 0);
+        host.WaitUntil(() => answers.Count == 2);
         host.Settle();
 
-        Assert.Equal([true, true], signedIn.Concat(signedOut));
-        Assert.True(host.App.PlayerPreferences is { SignInId: null, DeviceInfo.SignInId: null });
-        Assert.True(host.Player is { SignInId: null, LevelReached: 1, Coins: 0 });
+        // The account keeps what the device brought it, and the device is left with the account it shows.
+        Assert.Equal([true, signsOut], answers);
         Assert.True(host.Backend.Players.Find(null, Ada) is { LevelReached: 28, Coins: 40 });
+        var account = signsOut ? null : (SignInId?)Ada;
+        Assert.Equal((account, account), (host.App.PlayerPreferences.SignInId, host.App.PlayerPreferences.DeviceInfo!.SignInId));
+        Assert.True(host.Player.SignInId == account && host.Player.LevelReached == (signsOut ? 1 : 28));
     }
 
     [Fact]

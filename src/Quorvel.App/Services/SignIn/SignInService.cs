@@ -19,12 +19,19 @@ public sealed class SignInService(
     public void SignIn(SignInType signInType, Action<bool> signInSuccesful) =>
         ProviderOf(signInType)?.OnSignIn(profile => InTurn(async () =>
         {
-            if (profile.IsSignedIn)
+            // One account at a time: a sign-in that overtook another must not take over the record it brought.
+            var account = playerPreferences.SignInId;
+            var isSignedIn = profile.IsSignedIn && (account is null || account == profile.GetSignInId());
+            if (isSignedIn)
             {
                 await OnSignInChanged(profile);
             }
+            else if (profile.IsSignedIn)
+            {
+                Debug.LogError($"[SignInService] Already signed in as {account}, so not as {profile.GetSignInId()}.");
+            }
 
-            signInSuccesful(profile.IsSignedIn);
+            signInSuccesful(isSignedIn);
         }));
 
     /// <summary>Refreshes the stored profile, if the provider still has the same account.</summary>
