@@ -192,6 +192,26 @@ public sealed class PictureTests : SceneTest
     }
 
     [Fact]
+    public void PicturesPreparedAheadWaitForTheirFirstShowingAndGoOnceNoLongerDrawn()
+    {
+        var graphics = RecordingGraphics.AttachTo(World);
+        World.Enter();
+        var warming = World.Assets.WarmUp("fixtures", address => address != "fixtures/broken");
+        Host.WaitUntil(() => World.RunFrame() && warming.IsCompleted);
+        Assert.Equal([216, 260], graphics.Textures.Select(texture => texture.Width).Order());
+
+        var shown = Item().Sized(20, 10).With(new Image(Halves));
+        Show(shown);
+        DrawUntilSharp();
+        shown.IsActive = false;
+        Host.Frame(400);
+        Assert.Equal([216], graphics.Textures.Select(texture => texture.Width));
+
+        Host.Frame(3300);
+        Assert.Empty(graphics.Textures);
+    }
+
+    [Fact]
     public void ABrokenPictureIsLoggedOnceAndHoldsNothingUp()
     {
         Host.AllowsExceptions = true;

@@ -9,7 +9,7 @@ public sealed class AssetCatalog(World world)
         await Task.Yield();
         var picture = SvgPicture.Get(address);
         _ = picture.Size;
-        await (world.Renderer?.Pictures.Prepare(picture, isUrgent: true) ?? Task.CompletedTask);
+        await (world.Renderer?.Pictures.Prepare(picture) ?? Task.CompletedTask);
         return new PictureHandle(picture, () =>
         {
             world.Renderer?.Pictures.Release(picture);
@@ -17,7 +17,10 @@ public sealed class AssetCatalog(World world)
         });
     }
 
-    /// <summary>Prepares the pictures below a folder, one by one and behind whatever the screen is waiting for.</summary>
+    /// <summary>
+    /// Prepares the pictures below a folder for their first showing, one by one and behind whatever the screen is waiting
+    /// for. Those that are not shown go again after a while.
+    /// </summary>
     public async Task WarmUp(string folder, Predicate<string> isWanted)
     {
         if (world.Renderer is not { } renderer)
@@ -28,7 +31,7 @@ public sealed class AssetCatalog(World world)
         var addresses = await Task.Run(() => SvgPicture.AddressesBelow(folder));
         foreach (var address in addresses.Where(address => isWanted(address)))
         {
-            await renderer.Pictures.Prepare(Picture.At(address), isUrgent: false);
+            await renderer.Pictures.PrepareAhead(Picture.At(address));
         }
     }
 }

@@ -12,6 +12,8 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
     private const int MaxSide = 4096;
     private const float GrowthHeadroom = 1.5f;
     private const int FramesToKeepUnused = 300;
+    // A picture prepared ahead waits this long for its first showing.
+    private const int FramesToKeepAhead = 3600;
     // Uploading a window's worth of pixels at once costs a frame some milliseconds. A larger picture is kept in strips of this size.
     private const int UploadPixelsPerFrame = 75_000;
 
@@ -85,21 +87,33 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
             HasGaps |= best is null;
         }
 
-        best?.LastUsed = _frame;
+        if (best is not null)
+        {
+            (best.LastUsed, best.FramesKeptUnused) = (_frame, FramesToKeepUnused);
+        }
+
         return best?.Texture;
     }
 
-    /// <summary>Rasterises a picture at its own size and keeps that until it is released.</summary>
-    public Task Prepare(Picture picture, bool isUrgent)
+    /// <summary>Rasterises a picture at its own size, at once, and keeps that until it is released.</summary>
+    public Task Prepare(Picture picture)
     {
         var raster = Add(picture, (picture.Size + 2 * picture.Bleed) * PixelsPerUnit);
         raster.IsKept = true;
-        if (isUrgent)
+        Begin(raster);
+        return raster.Ready.Task;
+    }
+
+    /// <summary>
+    /// Rasterises a picture at its own size, after the work that the screen waits for, so that its first showing finds
+    /// it ready. Unlike a prepared one, it goes once it has not been drawn for a while.
+    /// </summary>
+    public Task PrepareAhead(Picture picture)
+    {
+        var raster = Add(picture, (picture.Size + 2 * picture.Bleed) * PixelsPerUnit);
+        if (!raster.IsBegun)
         {
-            Begin(raster);
-        }
-        else
-        {
+            raster.FramesKeptUnused = FramesToKeepAhead;
             _patient.Enqueue(raster);
         }
 
@@ -223,7 +237,7 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
         {
             for (var i = rasters.Count - 1; i >= 0; i--)
             {
-                if (rasters[i] is { IsKept: false, Texture: not null } raster && _frame - raster.LastUsed > FramesToKeepUnused)
+                if (rasters[i] is { IsKept: false, Texture: not null } raster && _frame - raster.LastUsed > raster.FramesKeptUnused)
                 {
                     raster.Drop();
                     rasters.RemoveAt(i);
@@ -257,6 +271,8 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
         public int RowsUploaded { get; set; }
 
         public long LastUsed { get; set; }
+
+        public int FramesKeptUnused { get; set; } = FramesToKeepUnused;
 
         public bool IsBegun { get; set; }
 
