@@ -5,9 +5,10 @@ namespace Nimbrasoft.Quorvel.Testing;
 /// <summary>The whole game on a test host, driven the way a player drives it.</summary>
 public sealed partial class TestGame : TestHost
 {
-    private TestGame(Progress? progress, TestMachine? machine)
+    private TestGame(Progress? progress, TestMachine? machine, Action<World>? beforeStart)
         : base(machine)
     {
+        beforeStart?.Invoke(World);
         progress?.Store(Application);
         Start();
     }
@@ -29,7 +30,9 @@ public sealed partial class TestGame : TestHost
     public App.Model.Player Player => Application.PlayerService.GetPlayer();
 
     /// <summary>Starts the game and runs it to its first screen. Without progress it finds the machine as that is.</summary>
-    public static TestGame Boot(Progress? progress = null, TestMachine? machine = null) => new(progress, machine);
+    /// <param name="beforeStart">Sets the world up before the game is built, as a platform does.</param>
+    public static TestGame Boot(Progress? progress = null, TestMachine? machine = null, Action<World>? beforeStart = null) =>
+        new(progress, machine, beforeStart);
 
     /// <summary>The last status of a game that was won with so many stars, for views that only show a result.</summary>
     public static GameStatus WonWith(int stars) => new(

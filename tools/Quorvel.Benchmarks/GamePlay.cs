@@ -41,7 +41,7 @@ internal sealed class GamePlay : IDisposable
     private static readonly Type[] Screens =
         [typeof(MapView), typeof(StoreView), typeof(SoundtracksStoreView), typeof(SettingsView), typeof(HowToPlayView), typeof(HomeView)];
 
-    private readonly GameWindow _window = new();
+    private readonly GameWindow _window;
     private readonly PresentingGraphics _graphics;
     private readonly TestGame _game;
     private readonly Dictionary<string, (Samples Frames, Samples Work, Samples Processor)> _times = [];
@@ -51,15 +51,19 @@ internal sealed class GamePlay : IDisposable
 
     private GamePlay(int levelReached)
     {
-        // As the desktop does, before its window.
+        // As the desktop does, before its window: the driver starts threads of its own, and the allocator's settings
+        // hold only for the threads that come after them.
         NativeAllocator.Tune();
         Application.WarmUp();
+        _window = new GameWindow();
 
         _window.SetSynced(false);
         _window.Show();
         _graphics = new PresentingGraphics(_window);
-        _game = TestGame.Boot(new Progress { LevelReached = levelReached, Coins = 500, Lives = 5 });
-        _game.World.Renderer = new Renderer(_graphics, _game.World.Log, Theme.Desk);
+        // The renderer comes first, as on the desktop, so that the game prepares its pictures from the start.
+        _game = TestGame.Boot(
+            new Progress { LevelReached = levelReached, Coins = 500, Lives = 5 },
+            beforeStart: world => world.Renderer = new Renderer(_graphics, world.Log, Theme.Desk));
         PresentEachFrame();
     }
 
