@@ -98,7 +98,7 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
     /// <summary>Rasterises a picture at its own size, at once, and keeps that until it is released.</summary>
     public Task Prepare(Picture picture)
     {
-        var raster = Add(picture, (picture.Size + 2 * picture.Bleed) * PixelsPerUnit);
+        var raster = AddAtOwnSize(picture);
         raster.IsKept = true;
         Begin(raster);
         return raster.Ready.Task;
@@ -110,7 +110,7 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
     /// </summary>
     public Task PrepareAhead(Picture picture)
     {
-        var raster = Add(picture, (picture.Size + 2 * picture.Bleed) * PixelsPerUnit);
+        var raster = AddAtOwnSize(picture);
         if (!raster.IsBegun)
         {
             raster.FramesKeptUnused = FramesToKeepAhead;
@@ -158,6 +158,8 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
 
         return raster;
     }
+
+    private Raster AddAtOwnSize(Picture picture) => Add(picture, (picture.Size + 2 * picture.Bleed) * PixelsPerUnit);
 
     private void Begin(Raster raster)
     {
