@@ -49,6 +49,9 @@ internal static class GameBenchmark
         {
             Report.Limit($"Own work, 99th percentile, {name}", played.Number($"{scene}-{GamePlay.Work}-p99"), "ms", max: 2);
             Report.Limit("  in processor time", played.Number($"{scene}-{GamePlay.Processor}-p99"), "ms", max: 2);
+            // A stall that comes now and then, such as a collection or a timer's work, hides below the 99th percentile.
+            Report.Limit($"Own work, slowest frame, {name}", played.Number($"{scene}-{GamePlay.Work}-max"), "ms", max: 8);
+            Report.Limit("  in processor time", played.Number($"{scene}-{GamePlay.Processor}-max"), "ms", max: 8);
         }
 
         // The window shows none of the start's frames: they are part of the time to the first frame of home, below.
