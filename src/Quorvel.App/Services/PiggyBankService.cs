@@ -23,6 +23,12 @@ public sealed class PiggyBankService(PlayerService playerService)
     public PiggyBankContent? PiggyBankContent =>
         playerService.GetPlayer() is { PiggyBankActivated: true } player ? new(player.PiggyBank?.Count ?? 0) : null;
 
+    /// <summary>What breaking the bank pays now, which is what the bank shows and offers. None until it is activated.</summary>
+    public PiggyBankContent? PayableContent => PiggyBankContent is { } content ? Payable(content.LevelsCount) : null;
+
+    /// <summary>A bank that holds more than its capacity pays out only a full bank's worth, of its lowest levels.</summary>
+    public static PiggyBankContent Payable(int levelsCount) => new(Math.Min(levelsCount, CapacityLevels));
+
     public bool IsFull() => playerService.GetPlayer().PiggyBank?.Count >= CapacityLevels;
 
     /// <summary>Deposits a level the first time it gets all stars, so it must be called before they are recorded.</summary>

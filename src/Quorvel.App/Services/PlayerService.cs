@@ -139,8 +139,8 @@ public sealed partial class PlayerService : IPlayerSource
     /// <summary>Pays out the lowest levels, a full bank's worth at most. The rest stay deposited.</summary>
     public void BreakPiggyBank() => Change(when: player => player.PiggyBankActivated, player =>
     {
-        var levels = (player.PiggyBank ??= []).Order().Take(PiggyBankService.CapacityLevels).ToList();
-        var content = new PiggyBankContent(levels.Count);
+        var content = PiggyBankService.Payable((player.PiggyBank ??= []).Count);
+        var levels = player.PiggyBank.Order().Take(content.LevelsCount).ToList();
         player.AddCoins(content.Coins);
         player.Pending().PiggyBank ??= [];
         levels.ForEach(player.Withdraw);

@@ -58,6 +58,22 @@ public sealed class PurchaseManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_overfull_piggy_bank_is_offered_shown_and_announced_at_what_breaking_it_pays()
+    {
+        using var game = TestGame.Boot(new() { LevelReached = 40, Adjust = player => player.PiggyBank = [.. Enumerable.Range(26, 12)] }, _machine);
+        game.Open<MapView>();
+        var popup = game.Open<PiggyBankView>(bank => bank.SetProgress()).CoinsInPiggyBank.Value;
+        var offer = game.Open<StoreView>().PiggyBankCoinsText.Value;
+
+        _machine.Store!.Complete(ProductCatalogue.PiggyBank);
+        var announced = game.WaitFor<PurchaseCoinsSuccessView>().CoinAmountText.Value;
+
+        Assert.Equal(("50/50", "50", "50"), (popup, offer, announced));
+        Assert.Equal(50, game.Player.Coins);
+        Assert.Equal([35, 36, 37], game.Player.PiggyBank);
+    }
+
+    [Fact]
     public void A_piggy_bank_that_is_paid_for_while_the_window_is_minimised_over_the_map_is_not_lost()
     {
         using var game = TestGame.Boot(new(), _machine);

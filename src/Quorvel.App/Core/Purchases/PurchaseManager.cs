@@ -73,7 +73,7 @@ public sealed class PurchaseManager(ViewManager viewManager) : Component
             return;
         }
 
-        var coins = _piggyBankService.PiggyBankContent!.Coins;
+        var coins = _piggyBankService.PayableContent!.Coins;
         _piggyBankService.BreakPiggyBank();
         if (ViewManager.ActiveOverlayView is null)
         {

@@ -46,10 +46,6 @@ public sealed class PiggyBankView : OverlayView, ICustomBackNavigable
 
     private float Slowness => AnimationConstants.Slowness(PlayerPreferences.IsSlowAnimation);
 
-    /// <summary>A bank that holds more than its capacity pays out, and so shows, only a full one.</summary>
-    private PiggyBankContent? Payable =>
-        Bank.PiggyBankContent is { } content ? new(Math.Min(content.LevelsCount, PiggyBankService.CapacityLevels)) : null;
-
     public void SetState(PiggyBankPopupState state)
     {
         _state = state;
@@ -67,7 +63,7 @@ public sealed class PiggyBankView : OverlayView, ICustomBackNavigable
     public void SetProgress()
     {
         SetState(PiggyBankPopupState.Progress);
-        if (Payable is { } content)
+        if (Bank.PayableContent is { } content)
         {
             CoinsInPiggyBank.Value = $"{content.Coins}/{new PiggyBankContent(PiggyBankService.CapacityLevels).Coins}";
             foreach (var (index, mark) in CompletedLevels.Index())
@@ -147,7 +143,7 @@ public sealed class PiggyBankView : OverlayView, ICustomBackNavigable
     private async void BreakPiggyBankAsync(string animationState, float delayBeforeShake)
     {
         var map = MapFor("BreakPiggyBank");
-        var coinsToAdd = Payable?.Coins ?? 0;
+        var coinsToAdd = Bank.PayableContent?.Coins ?? 0;
         if (_isAnimating)
         {
             Bank.BreakPiggyBank();

@@ -23,7 +23,7 @@ public sealed class StoreView : SceneView
     {
         base.OnNavigatedTo(navigationContext);
         BusyIndicator.IsActive = false;
-        var piggyBank = CurrentApplication.PiggyBankService.PiggyBankContent;
+        var piggyBank = CurrentApplication.PiggyBankService.PayableContent;
         PiggyBankOffer.IsActive = piggyBank is not null;
         PiggyBankCoinsText.Value = $"{piggyBank?.Coins}";
 
