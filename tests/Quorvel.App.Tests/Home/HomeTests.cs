@@ -25,6 +25,34 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void Lives_that_come_back_while_the_terms_are_open_wait_behind_them_and_are_told_of_once_they_are_accepted()
+    {
+        using var game = TestGame.Boot(new() { Lives = 3 });
+        game.Close();
+        game.Machine.Preferences.Saved.Clear();
+        game.KillAndRestart();
+        game.WaitFor<TermsView>();
+
+        ComeBackAfter(minutes: 11);
+        Assert.Equal(4, game.Player.Lives);
+        Assert.IsType<TermsView>(game.TopView);
+        Assert.False(game.CanTap(game.Find("PlayButton")));
+
+        game.Tap("AcceptButton");
+        game.WaitFor<HomeView>();
+        ComeBackAfter(minutes: 11);
+        game.WaitFor<GiftLivesView>();
+
+        void ComeBackAfter(int minutes)
+        {
+            game.SetPaused(true);
+            game.Machine.Clock.Advance(TimeSpan.FromMinutes(minutes));
+            game.SetPaused(false);
+            game.Run(2);
+        }
+    }
+
+    [Fact]
     public void Quitting_takes_a_yes_that_the_back_key_can_neither_give_nor_refuse()
     {
         using var game = TestGame.Boot(new());

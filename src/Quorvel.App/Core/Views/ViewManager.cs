@@ -228,6 +228,10 @@ public sealed class ViewManager(CommonResources commonResources, AudioManager au
         _currentApplication.Analytics.LogAppLoaded(_currentApplication.Version);
     }
 
+    /// <summary>
+    /// Tells of lives that came back, on the home screen, unless a game is on. Until the terms are accepted nothing may
+    /// take their place, so the notice is dropped then, as it is at the start.
+    /// </summary>
     private void OnReplenishLives(string topic, object? data)
     {
         var lives = (int)data!;
@@ -235,7 +239,9 @@ public sealed class ViewManager(CommonResources commonResources, AudioManager au
         {
             _replenishLives = lives;
         }
-        else if (ActiveView is not GameView && !GetView<GameView>().IsGameInProgress)
+        else if (_currentApplication.PlayerPreferences.IsTermsAccepted
+            && ActiveView is not GameView
+            && !GetView<GameView>().IsGameInProgress)
         {
             NavigateToView<HomeView>().OnReplenishLives(lives);
         }
