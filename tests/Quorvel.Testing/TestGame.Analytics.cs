@@ -4,12 +4,14 @@ namespace Nimbrasoft.Quorvel.Testing;
 
 public sealed partial class TestGame
 {
-    /// <summary>The analytics events of a type that wait on disk, as all do on a machine without a backend.</summary>
+    /// <summary>
+    /// The analytics events of a type that wait on disk, as all do on a machine without a backend, oldest first.
+    /// </summary>
     public List<AnalyticsEvent> Reported(string type)
     {
         WaitUntil(() => !World.RunContinuations() && Application.CommunicationManager.IsIdle);
         var queue = new FileCache();
-        var events = queue.GetKeys<AnalyticsEvent>().Select(key => queue.GetItem<AnalyticsEvent>(key)!);
+        var events = queue.GetKeys<AnalyticsEvent>().OrderBy(long.Parse).Select(key => queue.GetItem<AnalyticsEvent>(key)!);
         return [.. events.Where(item => item.Type == type)];
     }
 }
