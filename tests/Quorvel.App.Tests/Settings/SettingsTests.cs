@@ -48,6 +48,25 @@ public sealed class SettingsTests
             machine.Shell.OpenedUrls.Select(url => url.Replace(machine.Settings.SiteUrl, "")));
     }
 
+    [Fact]
+    public void A_song_chosen_from_the_list_reaches_the_backend_as_the_change_of_the_selection()
+    {
+        using var machine = new TestMachine();
+        using var backend = new LoopbackBackend(machine);
+        using var game = TestGame.Boot(
+            new() { Adjust = player => player.AvailableSongs = [AudioClips.ZeroGravityMusic, AudioClips.AuroraMusic] }, machine);
+        var view = game.Open<SettingsView>();
+        var aurora = view.AudioManager.GetSoundtracks()[AudioClips.AuroraMusic].Name;
+        game.Tap("SoundTracks");
+        backend.Accepted.Clear();
+        game.Tap(game.VisibleObjects.Single(item => item.Name.StartsWith("Option ") && game.TextOf(item.Name) == aurora));
+        game.WaitUntil(() => !backend.Accepted.IsEmpty && game.Application.CommunicationManager.IsIdle);
+
+        Assert.Equal(AudioClips.AuroraMusic, Assert.Single(backend.Received<Shared.Player>()).Change?.SelectedSong);
+        Assert.Equal(AudioClips.AuroraMusic, backend.Players.Find(game.Player.DeviceId)!.SelectedSong);
+        Assert.Equal((AudioClips.AuroraMusic, aurora), (game.Player.SelectedSong, game.TextOf("SoundTracks")));
+    }
+
     [Theory]
     [InlineData("<b>Ada</b>", SignInType.Google, "png", "<b>Ada</b>", true)]
     [InlineData(" ", SignInType.Facebook, null, "Profile", false)]
