@@ -95,6 +95,31 @@ public sealed class DataFileTests
         Assert.Equal(["GameRecord.3.bin", "Note.bin"], host.FilesIn("FileCache"));
     }
 
+    [Fact]
+    public void EachRecordKeepsTheNameOfItsFileAndOfItsServiceThatPlayersAndTheBackendHaveAlready()
+    {
+        // Before the first frame, so that no refused refresh holds up the post of the player.
+        using var host = new ServiceHost(BackendBehaviour.Refuse).Launch();
+        host.Players.BuyCoins(1);
+        var signIn = host.App.SignInService.OnSignInChanged(new SignInProfile { DisplayName = "Ada" });
+        host.WaitUntil(() => signIn.IsCompleted);
+        host.App.FileRepository.SetItem(new GameSave { Level = 4 });
+        host.App.Analytics.LogHintShown();
+        host.App.GameRecordService.SaveGameRecord(new GameRecord { Level = 4 });
+        host.App.TransactionService.SaveTransaction(new Product("coins", 0.99m, "EUR") { TransactionId = "t" });
+        host.Settle();
+
+        Assert.Equal(["DeviceInfo.bin", "GameSave.bin", "Player.bin", "SignInProfile.bin"], host.FilesIn("FileRepository", "*.bin"));
+        Assert.Equal(["AnalyticsEvent.0.bin", "GameRecord.0.bin", "Transaction.0.bin"], host.FilesIn("FileCache"));
+
+        // Nothing writes the profile of the third provider yet, but it is looked for under this name.
+        DataFile.WriteContent(host.PathOf("FileRepository/SignInProfile.Apple.bin"), new SignInProfile { UserId = "apple" });
+        Assert.Equal("apple", host.App.PlayerPreferences.AppleSignInProfile?.UserId);
+        Assert.Equal(
+            ["POST AnalyticsEvent", "POST DeviceInfo", "POST GameRecord", "POST Player", "POST SignInProfile", "POST Transaction"],
+            host.Backend.Requests.Where(request => request.Method == "POST").Select(request => $"{request}").Distinct().Order());
+    }
+
     private static string Inflate(string path)
     {
         using var inflated = new MemoryStream();
