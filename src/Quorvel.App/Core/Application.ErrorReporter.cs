@@ -10,6 +10,12 @@ public sealed partial class Application
     {
         public const int MaxSentErrorsCount = 5;
 
+        /// <summary>
+        /// How long a report may take before it is given up. A dying game waits for its report, and would otherwise
+        /// wait as long as the HTTP client does for a backend that does not answer.
+        /// </summary>
+        public static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+
         private readonly TimeProvider _clock = World.Current.Clock;
         private readonly string _url = new ServiceUrlResolver().GetServiceUrl(AnalyticsService.ServiceName);
         private readonly Lazy<HttpClient> _httpClient = new(World.Current.Platform.CreateHttpClient);
@@ -54,7 +60,9 @@ public sealed partial class Application
                 Sent = now,
                 Params = parameters,
             };
-            using var response = await _httpClient.Value.SendInBackground(Http.Post(_url, report)).ConfigureAwait(false);
+            using var giveUp = new CancellationTokenSource(Patience);
+            using var response = await _httpClient.Value.SendInBackground(Http.Post(_url, report), giveUp.Token)
+                .ConfigureAwait(false);
         }
     }
 }

@@ -78,6 +78,18 @@ public sealed class ApplicationTests
     }
 
     [Fact]
+    public void ADyingGameWaitsForItsReportOnlyAWhileWhenTheBackendDoesNotAnswer()
+    {
+        using var host = new ServiceHost(BackendBehaviour.Hang) { AllowsExceptions = true }.Launch();
+        var dying = Task.Run(() => host.World.ReportUnhandled(new InvalidOperationException("fatal"), isTerminating: true));
+
+        // Far below the HTTP client's own 100 s, and far above the report's patience, so that a slow machine still passes.
+        Assert.True(SpinWait.SpinUntil(() => dying.IsCompleted, Application.ErrorReporter.Patience * 10), "The report waited for the backend's answer.");
+        var report = Assert.Single(host.Backend.Requests).Read<AnalyticsEvent>();
+        Assert.Equal("UnhandledException", report.Params!["Source"]);
+    }
+
+    [Fact]
     public void LifeCycleNoticesBeforeTheFirstFrameWaitForIt()
     {
         using var host = new ServiceHost().Launch();
