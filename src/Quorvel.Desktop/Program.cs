@@ -21,7 +21,7 @@ internal static class Program
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, EndInGoodOrder);
         try
         {
-            Play(new EnvironmentSettings(Environment.GetEnvironmentVariable), Console.Error, termination.Token);
+            Play(new EnvironmentSettings(Environment.GetEnvironmentVariable), termination.Token);
             return 0;
         }
         catch (StartupException failure)
@@ -38,9 +38,10 @@ internal static class Program
         }
     }
 
-    private static void Play(EnvironmentSettings environment, TextWriter log, CancellationToken termination)
+    private static void Play(EnvironmentSettings environment, CancellationToken termination)
     {
         var settings = environment.Host;
+        using var log = new HostLog(Console.Error);
         Application.WarmUp();
         var icon = Task.Run(() => new IconSurface(Picture.At("art/app/icon")));
         // The display first: without one, nothing is written to the data folder.
@@ -60,12 +61,14 @@ internal static class Program
             Notifications = notifications,
             AnalyticsSdk = new IdleAnalyticsSdk(),
             CreateHttpClient = () => new HttpClient(),
-            LogOutput = log,
+            LogOutput = Console.Error,
         });
         AppDomain.CurrentDomain.UnhandledException += (_, e) => world.ReportUnhandled(e.ExceptionObject as Exception, e.IsTerminating);
 
         using var loop = new FrameLoop(world, window, mixer, notifications, Theme.Desk);
         AppScene.Build(world);
+        // The game listens to its log from here on, and keeps what the desktop said before.
+        log.Attach(world.Log);
         ShowIcon(window, icon);
         window.Show();
         loop.Run(termination);
