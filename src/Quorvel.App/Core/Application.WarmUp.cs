@@ -14,7 +14,8 @@ public sealed partial class Application
     /// Rehearses on other threads the reading that the start waits for, whose first use is slow.
     /// It needs no world, so a host can call it first and open its window meanwhile.
     /// </summary>
-    public static void WarmUp()
+    /// <param name="log">Where a failed rehearsal is told, which the game never waits for.</param>
+    public static void WarmUp(TextWriter log)
     {
         var screen = new Screen { CurrentResolution = new(), Resolutions = [], SafeArea = new() };
         Rehearse(new DeviceInfo { RegionInfo = new(), SystemInfo = new(), Screen = screen });
@@ -26,25 +27,40 @@ public sealed partial class Application
 
         // The road's stops are worked out once, by code that the compiler meets there first; the map is built early on.
         Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Screens.MapRoad).TypeHandle));
-        new Thread(() =>
+        RunAside("Compiler warm-up", log, () =>
         {
             Compile(typeof(Application).Assembly, typeof(World).Assembly, typeof(GameParams).Assembly);
+            RehearseGame();
+        });
+
+        static void Rehearse<T>(T record) => Task.Run(() => DataFile.CreateValue<T>(DataFile.CreateContent(record)));
+    }
+
+    /// <summary>
+    /// Runs a rehearsal on a thread of its own, below the game's priority. Whatever fails in it is logged and ends only
+    /// the rehearsal: the game compiles and meets at their first use what it did not reach.
+    /// </summary>
+    /// <returns>The thread, started.</returns>
+    public static Thread RunAside(string name, TextWriter log, Action rehearsal)
+    {
+        var thread = new Thread(() =>
+        {
             try
             {
-                RehearseGame();
+                rehearsal();
             }
-            catch (Exception exception) when (exception is ArgumentException or InvalidOperationException)
+            catch (Exception failure)
             {
-                // Only a rehearsal: a real game that fails so reports it where it is played.
+                log.WriteLine($"[WarmUp] {name} stopped. {failure}");
             }
         })
         {
             IsBackground = true,
-            Name = "Compiler warm-up",
+            Name = name,
             Priority = ThreadPriority.BelowNormal,
-        }.Start();
-
-        static void Rehearse<T>(T record) => Task.Run(() => DataFile.CreateValue<T>(DataFile.CreateContent(record)));
+        };
+        thread.Start();
+        return thread;
     }
 
     /// <summary>
