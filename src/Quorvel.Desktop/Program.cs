@@ -42,7 +42,7 @@ internal static class Program
     {
         var settings = environment.Host;
         using var log = new HostLog(Console.Error);
-        Application.WarmUp(log);
+        WarmUp.Start(log);
         var icon = Task.Run(() => new IconSurface(Picture.At("art/app/icon")));
         // The display first: without one, nothing is written to the data folder.
         using var window = new GameWindow();

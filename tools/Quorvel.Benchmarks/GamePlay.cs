@@ -54,7 +54,7 @@ internal sealed class GamePlay : IDisposable
         // As the desktop does, before its window: the driver starts threads of its own, and the allocator's settings
         // hold only for the threads that come after them.
         NativeAllocator.Tune();
-        Application.WarmUp(Console.Error);
+        WarmUp.Start(Console.Error);
         _window = new GameWindow();
 
         _window.SetSynced(false);

@@ -104,7 +104,7 @@ public sealed partial class Application
 
     /// <summary>One default record of each kind, to JSON and back with the serializer's defaults.</summary>
     /// <returns>The hash code of what comes back.</returns>
-    private static int SerializeEveryRecord()
+    public static int SerializeEveryRecord()
     {
         var json = JsonConvert.SerializeObject(new Dictionary<string, object>
         {

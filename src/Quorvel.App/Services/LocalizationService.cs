@@ -39,7 +39,7 @@ public sealed class LocalizationService : IDisposable
 
     /// <summary>Puts the texts of a language into <paramref name="texts"/>.</summary>
     /// <returns>All the languages of the table.</returns>
-    internal static List<string> ReadTable(string language, Dictionary<string, string> texts)
+    public static List<string> ReadTable(string language, Dictionary<string, string> texts)
     {
         var csv = PackagedAssets.ReadText($"{CsvName}.csv");
         using var table = new SepReaderOptions(new Sep(',')) { Unescape = true }.FromText(csv);

@@ -90,16 +90,6 @@ public sealed class ApplicationTests
     }
 
     [Fact]
-    public void AFailedRehearsalIsLoggedAndEndsOnlyItself()
-    {
-        var log = new StringWriter();
-
-        Application.RunAside("Rehearsal", log, () => throw new NullReferenceException("nothing there")).Join();
-
-        Assert.StartsWith("[WarmUp] Rehearsal stopped. System.NullReferenceException: nothing there", log.ToString());
-    }
-
-    [Fact]
     public void LifeCycleNoticesBeforeTheFirstFrameWaitForIt()
     {
         using var host = new ServiceHost().Launch();

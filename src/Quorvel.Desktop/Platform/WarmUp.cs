@@ -3,30 +3,35 @@ using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
+using Nimbrasoft.Quorvel.App.Core;
 using Nimbrasoft.Quorvel.App.Core.IO;
+using Nimbrasoft.Quorvel.App.Model;
+using Nimbrasoft.Quorvel.App.Screens;
+using Nimbrasoft.Quorvel.App.Services;
+using Nimbrasoft.Quorvel.App.Shared;
 
-namespace Nimbrasoft.Quorvel.App.Core;
+namespace Nimbrasoft.Quorvel.Desktop.Platform;
 
-// What the start rehearses before it needs it: the first reading of records, the first game, and the compiler's work.
-public sealed partial class Application
+/// <summary>What the start rehearses before it needs it: the first reading of records, the first game, and the compiler's work.</summary>
+public static class WarmUp
 {
     /// <summary>
     /// Rehearses on other threads the reading that the start waits for, whose first use is slow.
     /// It needs no world, so a host can call it first and open its window meanwhile.
     /// </summary>
     /// <param name="log">Where a failed rehearsal is told, which the game never waits for.</param>
-    public static void WarmUp(TextWriter log)
+    public static void Start(TextWriter log)
     {
         var screen = new Screen { CurrentResolution = new(), Resolutions = [], SafeArea = new() };
         Rehearse(new DeviceInfo { RegionInfo = new(), SystemInfo = new(), Screen = screen });
-        Rehearse(new Model.Player { AvailableSongs = [], SentChange = new() });
+        Rehearse(new App.Model.Player { AvailableSongs = [], SentChange = new() });
         Task.Run(() => LocalizationService.ReadTable(LocalizationService.DefaultLanguage, texts: []));
 
         // The serializer's first meeting with each record type, which the application's construction waits for.
-        Task.Run(SerializeEveryRecord);
+        Task.Run(Application.SerializeEveryRecord);
 
         // The road's stops are worked out once, by code that the compiler meets there first; the map is built early on.
-        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(Screens.MapRoad).TypeHandle));
+        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(MapRoad).TypeHandle));
         RunAside("Compiler warm-up", log, () =>
         {
             Compile(typeof(Application).Assembly, typeof(World).Assembly, typeof(GameParams).Assembly);
