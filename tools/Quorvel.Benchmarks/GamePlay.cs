@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using Nimbrasoft.Quorvel.App.Screens.Settings;
+using Nimbrasoft.Quorvel.Desktop;
 using Nimbrasoft.Quorvel.Desktop.Platform;
 using Nimbrasoft.Quorvel.Desktop.Windowing;
 
@@ -41,6 +42,7 @@ internal sealed class GamePlay : IDisposable
     private static readonly Type[] Screens =
         [typeof(MapView), typeof(StoreView), typeof(SoundtracksStoreView), typeof(SettingsView), typeof(HowToPlayView), typeof(HomeView)];
 
+    private readonly Startup _start;
     private readonly GameWindow _window;
     private readonly PresentingGraphics _graphics;
     private readonly TestGame _game;
@@ -51,19 +53,14 @@ internal sealed class GamePlay : IDisposable
 
     private GamePlay(int levelReached)
     {
-        // As the desktop does, before its window: the driver starts threads of its own, and the allocator's settings
-        // hold only for the threads that come after them.
-        NativeAllocator.Tune();
-        WarmUp.Start(Console.Error);
-        _window = new GameWindow();
-
+        _start = new Startup(Console.Error, endsOnSignals: false);
+        _window = _start.Window;
         _window.SetSynced(false);
         _window.Show();
         _graphics = new PresentingGraphics(_window);
-        // The renderer comes first, as on the desktop, so that the game prepares its pictures from the start.
         _game = TestGame.Boot(
             new Progress { LevelReached = levelReached, Coins = 500, Lives = 5 },
-            beforeStart: world => world.Renderer = new Renderer(_graphics, world.Log, Theme.Desk));
+            beforeStart: world => _start.AttachRenderer(world, _graphics));
         PresentEachFrame();
     }
 
@@ -86,7 +83,7 @@ internal sealed class GamePlay : IDisposable
     {
         _game.World.Renderer?.Dispose();
         _game.Dispose();
-        _window.Dispose();
+        _start.Dispose();
     }
 
     private static long ResidentSet()

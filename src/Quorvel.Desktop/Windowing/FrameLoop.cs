@@ -7,7 +7,7 @@ using static SDL.SDL3;
 
 namespace Nimbrasoft.Quorvel.Desktop.Windowing;
 
-/// <summary>Drives a world in the window: its frames, its input and its life cycle.</summary>
+/// <summary>Drives a world in the window: its frames, its input and its life cycle. The world comes with its renderer.</summary>
 internal sealed unsafe class FrameLoop : IDisposable
 {
     private const int PausedWaitMilliseconds = 1000;
@@ -29,7 +29,6 @@ internal sealed unsafe class FrameLoop : IDisposable
     {
         (_world, _window, _mixer, _notifications, _letterbox) = (world, window, mixer, notifications, letterbox);
         _input = new InputTranslator(world.Input, point => Renderer.ToScreen(point * window.PixelDensity));
-        world.Renderer = new Renderer(window.Graphics, world.Log, letterbox);
     }
 
     private Renderer Renderer => _world.Renderer!;

@@ -1,0 +1,110 @@
+using System.Runtime.InteropServices;
+using Nimbrasoft.Quorvel.App;
+using Nimbrasoft.Quorvel.App.Common;
+using Nimbrasoft.Quorvel.Desktop.Audio;
+using Nimbrasoft.Quorvel.Desktop.Graphics;
+using Nimbrasoft.Quorvel.Desktop.Platform;
+using Nimbrasoft.Quorvel.Desktop.Windowing;
+
+namespace Nimbrasoft.Quorvel.Desktop;
+
+/// <summary>
+/// The start of the game in a window, in the order on which it depends: the C allocator tuned, the warm-up started,
+/// the window opened; then the world built, its renderer attached, and only then the game's scene. The executable
+/// plays what it starts; the benchmark starts the same way, on a world of its own.
+/// </summary>
+public sealed class Startup : IDisposable
+{
+    private readonly CancellationTokenSource _termination = new();
+    private readonly PosixSignalRegistration[] _signals = [];
+
+    /// <summary>Tunes the allocator, starts the warm-up and opens the window, in this order.</summary>
+    /// <param name="log">Where the warm-up tells of a failure.</param>
+    /// <param name="endsOnSignals">Whether a termination signal ends the game in good order, instead of at once.</param>
+    /// <exception cref="StartupException">There is no display.</exception>
+    public Startup(TextWriter log, bool endsOnSignals)
+    {
+        // The allocator's settings hold only for the threads that come after them, and the signals' handler and the
+        // window's driver start threads of their own.
+        NativeAllocator.Tune();
+        if (endsOnSignals)
+        {
+            _signals = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }
+                .Select(signal => PosixSignalRegistration.Create(signal, EndInGoodOrder))];
+        }
+
+        WarmUp.Start(log);
+        Window = new GameWindow();
+    }
+
+    public GameWindow Window { get; }
+
+    /// <summary>Cancelled by the first termination signal.</summary>
+    public CancellationToken Termination => _termination.Token;
+
+    /// <summary>Plays in a window until the player or the system ends the game.</summary>
+    /// <exception cref="StartupException">A setting cannot be used, there is no display, or the data folder cannot be used.</exception>
+    public static void Play(EnvironmentSettings environment)
+    {
+        var settings = environment.Host;
+        using var log = new HostLog(Console.Error);
+        using var start = new Startup(log, endsOnSignals: true);
+        var icon = Task.Run(() => new IconSurface(Picture.At("art/app/icon")));
+        // The display first: without one, nothing is written to the data folder.
+        var window = start.Window;
+        using var folder = new DataFolder(environment.DataFolder, log);
+        using var mixer = new Mixer(log);
+        var notifications = new NotificationSchedule(TimeProvider.System, new SdlNotifications(log));
+        var world = new World(new PlatformServices
+        {
+            Clock = TimeProvider.System,
+            DataFolder = folder.FullName,
+            Settings = settings,
+            Preferences = folder.Preferences,
+            Device = new DesktopDevice(folder.DeviceIdentifier, settings, window, mixer.HasDevice),
+            Shell = new DesktopShell(log),
+            Audio = mixer,
+            Notifications = notifications,
+            AnalyticsSdk = new IdleAnalyticsSdk(),
+            CreateHttpClient = () => new HttpClient(),
+            LogOutput = Console.Error,
+        });
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => world.ReportUnhandled(e.ExceptionObject as Exception, e.IsTerminating);
+
+        start.AttachRenderer(world, window.Graphics);
+        using var loop = new FrameLoop(world, window, mixer, notifications, Theme.Desk);
+        AppScene.Build(world);
+        // The game listens to its log from here on, and keeps what the desktop said before.
+        log.Attach(world.Log);
+        ShowIcon(window, icon);
+        window.Show();
+        loop.Run(start.Termination);
+    }
+
+    /// <summary>
+    /// Gives the world its renderer. Call it once the world is built and before the game's scene is: so the scene
+    /// prepares its pictures for the window from the start.
+    /// </summary>
+    public void AttachRenderer(World world, IGraphics graphics) =>
+        world.Renderer = new Renderer(graphics, world.Log, Theme.Desk);
+
+    public void Dispose()
+    {
+        Window.Dispose();
+        Array.ForEach(_signals, signal => signal.Dispose());
+        _termination.Dispose();
+    }
+
+    private static async void ShowIcon(GameWindow window, Task<IconSurface> drawing)
+    {
+        using var icon = await drawing;
+        window.SetIcon(icon);
+    }
+
+    private void EndInGoodOrder(PosixSignalContext signal)
+    {
+        // A second signal ends a game that no longer answers.
+        signal.Cancel = !_termination.IsCancellationRequested;
+        _termination.Cancel();
+    }
+}
