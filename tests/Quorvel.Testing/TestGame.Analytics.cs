@@ -11,7 +11,8 @@ public sealed partial class TestGame
     {
         WaitUntil(() => !World.RunContinuations() && Application.CommunicationManager.IsIdle);
         var queue = new FileCache();
+        // Two events sent close together may fail, and so be queued, in either order: they keep the time they were made.
         var events = queue.GetKeys<AnalyticsEvent>().OrderBy(long.Parse).Select(key => queue.GetItem<AnalyticsEvent>(key)!);
-        return [.. events.Where(item => item.Type == type)];
+        return [.. events.Where(item => item.Type == type).OrderBy(item => item.Created)];
     }
 }
