@@ -77,9 +77,31 @@ public abstract class View : Component, INavigationAware
         if (PendingLayout is { } build)
         {
             PendingLayout = null;
-            SceneObject.Add(build());
+            var layout = build();
+            ValidateBindings(layout);
+            SceneObject.Add(layout);
         }
     }
 
     protected override void OnStart() => _startedTime = World.Clock.GetTimestamp();
+
+    /// <summary>
+    /// Fails at once when the layout has left a reference of the view, or of a part that it built, unbound, rather
+    /// than when that is first used, perhaps seconds into a game.
+    /// </summary>
+    private void ValidateBindings(SceneObject layout)
+    {
+        this.ValidateDependencies();
+        foreach (var part in layout.FindAllBelow<Component>())
+        {
+            try
+            {
+                part.ValidateDependencies();
+            }
+            catch (ApplicationException unbound)
+            {
+                throw new ApplicationException($"{Name}: {unbound.Message}", unbound);
+            }
+        }
+    }
 }
