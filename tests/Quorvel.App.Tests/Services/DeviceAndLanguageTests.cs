@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using Nimbrasoft.Quorvel.App.Core.Globalization;
 
 namespace Nimbrasoft.Quorvel.App.Tests;
@@ -71,10 +70,9 @@ public sealed class DeviceAndLanguageTests
     public void EveryKeyThatTheGameLooksUpIsInTheTable()
     {
         using var game = TestGame.Boot();
-        var build = typeof(View).GetMethod("EnsureBuilt", BindingFlags.Instance | BindingFlags.NonPublic)!;
         foreach (var view in game.Views.SceneObject.FindAllBelow<View>())
         {
-            build.Invoke(view, null);
+            view.EnsureBuilt();
         }
 
         var shown = game.Views.SceneObject.FindAllBelow<LocalizationHandler>().Select(text => text.SceneObject.Name);
