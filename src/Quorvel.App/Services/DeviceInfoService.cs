@@ -29,12 +29,24 @@ public sealed partial class DeviceInfoService
     public DeviceInfo CreateDeviceInfo() => new DeviceInfoBuilder(_playerPreferences)
         .AddDeviceId().AddSignInId().AddLanguage().AddRegionInfo().AddSystemInfo().AddScreen().Build();
 
+    /// <summary>
+    /// Stores and posts the description if it changed. A disk that refuses it does not stop the start: the backend hears
+    /// of it all the same, and the next start tries to store it again.
+    /// </summary>
     public void SaveDeviceInfo()
     {
         var current = CreateDeviceInfo();
         if (current != _playerPreferences.DeviceInfo)
         {
-            _fileRepository.SetItem(current);
+            try
+            {
+                _fileRepository.SetItem(current);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Debug.LogError($"[DeviceInfoService] Error while storing device info: {failure.Message}");
+            }
+
             _communicationManager.Send(new PostItemCommand<DeviceInfo>(current));
         }
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Nimbrasoft.Quorvel.App.Core.Globalization;
+using Nimbrasoft.Quorvel.App.Core.IO;
 
 namespace Nimbrasoft.Quorvel.App.Tests;
 
@@ -21,6 +22,24 @@ public sealed class DeviceAndLanguageTests
         host.Start().Start();
 
         Assert.True(host.Backend.Received<DeviceInfo>() is [_, { Language: "German", RegionInfo.Name: "Austria" }]);
+    }
+
+    [Fact]
+    public void ADescriptionThatTheDiskRefusesIsPostedAndTheStartGoesOn()
+    {
+        using var host = new ServiceHost().Start();
+        var player = DataFile.CreateContent(host.Player);
+        var stored = host.PathOf("FileRepository/DeviceInfo.bin");
+        File.Delete(stored);
+        _ = File.Exists("/dev/full") ? File.CreateSymbolicLink($"{stored}.tmp", "/dev/full") : Directory.CreateDirectory($"{stored}.tmp");
+
+        host.Start();
+
+        Assert.Single(host.Log, entry => entry.Message == "[ForceTypeInit] Start");
+        Assert.True(host.HasLogged("[DeviceInfoService] Error while storing device info: "));
+        Assert.Equal(2, host.Backend.Received<DeviceInfo>().Count);
+        Assert.Equal(player, DataFile.CreateContent(host.Player));
+        Assert.False(File.Exists(stored));
     }
 
     [Theory]
