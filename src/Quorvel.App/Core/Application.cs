@@ -11,7 +11,8 @@ namespace Nimbrasoft.Quorvel.App.Core;
 /// <summary>Builds every service, starts them, and hands them out for the life of the process.</summary>
 public sealed partial class Application
 {
-    private static readonly PerWorld<Application> Instances = new(world => new Application(world));
+    // A start that failed is not tried again: every later read gets its failure.
+    private static readonly PerWorld<Lazy<Application>> Instances = new(world => new(() => new Application(world)));
 
     private readonly World _world;
 
@@ -21,36 +22,47 @@ public sealed partial class Application
         _errorReporter = new ErrorReporter(world.Platform.Device.UniqueIdentifier);
         world.UnhandledException += OnUnhandledException;
         world.Log.Written += OnLogWritten;
-        Urls = new UrlConstants(world.Platform.Settings.SiteUrl);
-        AssetCatalogInit();
-        ForceTypeInit();
+        try
+        {
+            Urls = new UrlConstants(world.Platform.Settings.SiteUrl);
+            AssetCatalogInit();
+            ForceTypeInit();
 
-        // The retrier asks the channels in the order in which their services are built.
-        FileRepository = new FileRepository();
-        EventBroker = new EventBroker();
-        PlayerPreferences = new PlayerPreferences(EventBroker, FileRepository);
-        var httpClient = world.Platform.CreateHttpClient();
-        var urlResolver = new ServiceUrlResolver();
-        var signInRepository = new SignInRepository(httpClient, urlResolver);
-        var playerRepository = new PlayerRepository(httpClient, urlResolver);
-        CommunicationManager = new CommunicationManager(httpClient, urlResolver, new FileCache());
-        Analytics = new AnalyticsService(CommunicationManager, PlayerPreferences);
-        GameRecordService = new GameRecordService(CommunicationManager, PlayerPreferences);
-        DeviceInfoService = new DeviceInfoService(
-            CommunicationManager, httpClient, urlResolver, FileRepository, PlayerPreferences);
-        PlayerService = new PlayerService(
-            EventBroker, CommunicationManager, FileRepository, PlayerPreferences, playerRepository, Analytics);
-        SignInService = new SignInService(
-            EventBroker, FileRepository, PlayerPreferences, signInRepository, DeviceInfoService, PlayerService);
-        TransactionService = new TransactionService(CommunicationManager, PlayerPreferences);
-        PiggyBankService = new PiggyBankService(PlayerService);
-        LocalizationService = new LocalizationService(EventBroker, PlayerPreferences);
-        MobileNotificationsManager = new MobileNotificationManager();
-        OnInitialized();
+            // The retrier asks the channels in the order in which their services are built.
+            FileRepository = new FileRepository();
+            EventBroker = new EventBroker();
+            PlayerPreferences = new PlayerPreferences(EventBroker, FileRepository);
+            var httpClient = world.Platform.CreateHttpClient();
+            var urlResolver = new ServiceUrlResolver();
+            var signInRepository = new SignInRepository(httpClient, urlResolver);
+            var playerRepository = new PlayerRepository(httpClient, urlResolver);
+            CommunicationManager = new CommunicationManager(httpClient, urlResolver, new FileCache());
+            Analytics = new AnalyticsService(CommunicationManager, PlayerPreferences);
+            GameRecordService = new GameRecordService(CommunicationManager, PlayerPreferences);
+            DeviceInfoService = new DeviceInfoService(
+                CommunicationManager, httpClient, urlResolver, FileRepository, PlayerPreferences);
+            PlayerService = new PlayerService(
+                EventBroker, CommunicationManager, FileRepository, PlayerPreferences, playerRepository, Analytics);
+            SignInService = new SignInService(
+                EventBroker, FileRepository, PlayerPreferences, signInRepository, DeviceInfoService, PlayerService);
+            TransactionService = new TransactionService(CommunicationManager, PlayerPreferences);
+            PiggyBankService = new PiggyBankService(PlayerService);
+            LocalizationService = new LocalizationService(EventBroker, PlayerPreferences);
+            MobileNotificationsManager = new MobileNotificationManager();
+            OnInitialized();
+        }
+        catch
+        {
+            // Nothing of a start that failed goes on, as it is not tried again.
+            world.UnhandledException -= OnUnhandledException;
+            world.Log.Written -= OnLogWritten;
+            CommunicationManager?.Stop();
+            throw;
+        }
     }
 
-    /// <summary>The application of the current world. The first read builds it.</summary>
-    public static Application Current => Instances.Value;
+    /// <summary>The application of the current world. The first read builds it; after a failed build, each read fails alike.</summary>
+    public static Application Current => Instances.Value.Value;
 
     public FileRepository FileRepository { get; }
 

@@ -1,3 +1,6 @@
+using Nimbrasoft.Quorvel.App.Core.IO;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
 namespace Nimbrasoft.Quorvel.App.Tests;
 
 public sealed class ApplicationTests
@@ -87,6 +90,40 @@ public sealed class ApplicationTests
         Assert.True(SpinWait.SpinUntil(() => dying.IsCompleted, Application.ErrorReporter.Patience * 10), "The report waited for the backend's answer.");
         var report = Assert.Single(host.Backend.Requests).Read<AnalyticsEvent>();
         Assert.Equal("UnhandledException", report.Params!["Source"]);
+    }
+
+    [Fact]
+    public void AStartThatFailsIsNotTriedAgainAndLeavesNothingRunning()
+    {
+        using var host = new ServiceHost { AllowsExceptions = true };
+        new FileCache().SetItem("0", new GameRecord { Level = 7 });
+        host.Machine.Device.DisplayFailure = new InvalidOperationException("The display is gone.");
+
+        var failure = Assert.Throws<InvalidOperationException>(() => host.Launch());
+        Assert.All([1, 2], _ => Assert.Same(failure, Assert.Throws<InvalidOperationException>(() => Application.Current)));
+        host.World.ReportUnhandled(new InvalidOperationException("fatal"), isTerminating: false);
+        for (var i = 0; i < 6; i++)
+        {
+            host.World.Log.Write(new InvalidOperationException("broken"));
+        }
+
+        // Whatever the failed start left running has its time to send: nothing may arrive, no report and no record.
+        var quiet = Stopwatch.StartNew();
+        host.WaitUntil(() =>
+        {
+            if (host.World.RunContinuations())
+            {
+                quiet.Restart();
+            }
+
+            return quiet.ElapsedMilliseconds > 500;
+        });
+        Assert.Single(host.Log, entry => entry.Message == "[ForceTypeInit] Start");
+        Assert.Empty(host.Backend.Requests);
+
+        host.Machine.Device.DisplayFailure = null;
+        host.Start();
+        Assert.Equal(7, Assert.Single(host.Backend.Received<GameRecord>()).Level);
     }
 
     [Fact]

@@ -35,6 +35,19 @@ public sealed class CommandPublisher(HttpClient httpClient, ServiceUrlResolver s
         return wrapper.Task;
     }
 
+    /// <summary>Fails what is waiting, and sends nothing more.</summary>
+    internal void Stop()
+    {
+        _hasExited = true;
+        while (_commands.TryDequeue(out var wrapper))
+        {
+            wrapper.Fail();
+        }
+
+        // A loop that waits for a command wakes up to end.
+        _commandsEvent.Set();
+    }
+
     private async void RunPublisherLoop()
     {
         while (!_hasExited)
@@ -68,11 +81,7 @@ public sealed class CommandPublisher(HttpClient httpClient, ServiceUrlResolver s
             await Task.WhenAny(last.Task, deadline);
         }
 
-        _hasExited = true;
-        while (_commands.TryDequeue(out var wrapper))
-        {
-            wrapper.Fail();
-        }
+        Stop();
 
         // The channels get their turn to store what has failed.
         await Task.Yield();

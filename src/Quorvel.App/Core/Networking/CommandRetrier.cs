@@ -6,14 +6,17 @@ public sealed class CommandRetrier
     public static readonly TimeSpan Period = TimeSpan.FromSeconds(10);
 
     private readonly List<ICommunicationChannel> _channels = [];
+    private readonly CancellationTokenSource _stop = new();
 
     public void RegisterChannel(ICommunicationChannel channel) => _channels.Add(channel);
 
     public void Initialise() => RunRetrierLoop();
 
+    internal void Stop() => _stop.Cancel();
+
     private async void RunRetrierLoop()
     {
-        while (true)
+        while (!_stop.IsCancellationRequested)
         {
             try
             {
@@ -24,7 +27,8 @@ public sealed class CommandRetrier
                 Debug.LogError($"[CommandRetrier] Error while sending kept requests: {error.Message}");
             }
 
-            await Task.Delay(Period, World.Current.Clock);
+            await Task.Delay(Period, World.Current.Clock, _stop.Token)
+                .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
         }
     }
 

@@ -19,6 +19,13 @@ public sealed class CommunicationManager(HttpClient httpClient, ServiceUrlResolv
         _commandRetrier.Initialise();
     }
 
+    /// <summary>Ends both loops for good. What is waiting fails, and nothing more is sent.</summary>
+    internal void Stop()
+    {
+        _commandRetrier.Stop();
+        _commandPublisher.Stop();
+    }
+
     public void RegisterInMemoryChannel(string serviceName) => Register(serviceName, new InMemoryChannel(_commandPublisher));
 
     public void RegisterPersistentChannel<T>(
