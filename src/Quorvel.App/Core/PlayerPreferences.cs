@@ -100,8 +100,11 @@ public sealed class PlayerPreferences
 
     public SignInProfile? AppleSignInProfile => _fileRepository.GetItem<SignInProfile>("Apple");
 
-    /// <summary>The identifier in the stored device description.</summary>
-    public string? DeviceId => _fileRepository.PeekItem<DeviceInfo>()?.DeviceId;
+    /// <summary>
+    /// The identifier in the stored device description. A disk that refused the first description leaves the device's
+    /// own, which that description holds, so that the records of the run are not sent without one.
+    /// </summary>
+    public string? DeviceId => _fileRepository.PeekItem<DeviceInfo>()?.DeviceId ?? _world.Platform.Device.UniqueIdentifier;
 
     /// <summary>The account of the stored sign-in profile, while it is signed in.</summary>
     public SignInId? SignInId => _fileRepository.PeekItem<SignInProfile>()?.GetSignInId();

@@ -40,6 +40,7 @@ public sealed class DeviceAndLanguageTests
         Assert.Equal(2, host.Backend.Received<DeviceInfo>().Count);
         Assert.Equal(player, DataFile.CreateContent(host.Player));
         Assert.False(File.Exists(stored));
+        Assert.Equal(host.Machine.Device.UniqueIdentifier, host.App.PlayerPreferences.DeviceId);
     }
 
     [Theory]
