@@ -7,7 +7,8 @@ namespace Nimbrasoft.Quorvel.App;
 /// <summary>The one scene of the game.</summary>
 public static class AppScene
 {
-    public static ViewManager Build(World world)
+    /// <returns>The views, and the sheet that asks the player for a platform's own accounts and store.</returns>
+    public static (ViewManager Views, IConfirmation Confirmation) Build(World world)
     {
         var audio = AudioManagerLayout.Build(out var audioManager);
         var resources = CreateCommonResources();
@@ -17,8 +18,7 @@ public static class AppScene
             audio,
             Kit.Layer(nameof(ViewManager), Views()).With(viewManager, new FPSDisplay { Enabled = false }),
             new SceneObject(nameof(PurchaseManager)).With(new PurchaseManager(viewManager)));
-        world.Confirmation = new ConfirmationSheet(viewManager);
-        return viewManager;
+        return (viewManager, new ConfirmationSheet(viewManager));
     }
 
     // The map comes first: it stays active, under whichever screen is shown.

@@ -55,6 +55,9 @@ public sealed class Startup : IDisposable
         using var folder = new DataFolder(environment.DataFolder, log);
         using var mixer = new Mixer(log);
         var notifications = new NotificationSchedule(TimeProvider.System, new SdlNotifications(log));
+        // The local accounts and the store ask the player through the game's confirmation sheet, which exists only once
+        // the scene is built on these facilities: they look for it when they ask, and answer no while there is none.
+        IConfirmation? confirmation = null;
         var world = new World(new PlatformServices
         {
             Clock = TimeProvider.System,
@@ -68,12 +71,16 @@ public sealed class Startup : IDisposable
             AnalyticsSdk = new IdleAnalyticsSdk(),
             CreateHttpClient = () => new HttpClient(),
             LogOutput = Console.Error,
+            Facebook = new LocalFacebookSdk(folder.FullName, () => confirmation),
+            Google = new LocalGoogleSignInBridge(folder.FullName, () => confirmation),
+            Store = new LocalStore(() => confirmation),
+            Pictures = new HttpPictureDownloader(() => new HttpClient()),
         });
         AppDomain.CurrentDomain.UnhandledException += (_, e) => world.ReportUnhandled(e.ExceptionObject as Exception, e.IsTerminating);
 
         start.AttachRenderer(world, window.Graphics);
         using var loop = new FrameLoop(world, window, mixer, notifications, Theme.Desk);
-        AppScene.Build(world);
+        confirmation = AppScene.Build(world).Confirmation;
         // The game listens to its log from here on, and keeps what the desktop said before.
         log.Attach(world.Log);
         ShowIcon(window, icon);

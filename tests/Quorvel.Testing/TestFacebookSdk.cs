@@ -1,6 +1,6 @@
 namespace Nimbrasoft.Quorvel.Testing;
 
-/// <summary>A Facebook library that answers at once, as it is told to.</summary>
+/// <summary>A Facebook library that answers as it is told to: at once, or once the player agrees where it <see cref="Asks"/>.</summary>
 public sealed class TestFacebookSdk : IFacebookSdk
 {
     public const string AccessToken = "secret-access-token";
@@ -17,16 +17,20 @@ public sealed class TestFacebookSdk : IFacebookSdk
 
     public string? PictureUrl { get; set; }
 
+    /// <summary>Whom a log-in asks first, as a local account does. Without one, nobody is asked.</summary>
+    public Func<IConfirmation?>? Asks { get; init; }
+
     public Task Initialize()
     {
         IsInitialized = true;
         return Task.CompletedTask;
     }
 
-    public Task<FacebookResult> LogInWithReadPermissions(IReadOnlyList<string> permissions)
+    public async Task<FacebookResult> LogInWithReadPermissions(IReadOnlyList<string> permissions)
     {
-        IsLoggedIn = !Cancels;
-        return Task.FromResult(new FacebookResult { Cancelled = Cancels, RawResult = Cancels ? "" : AccessToken });
+        var cancels = Cancels || !await Consent.IsGiven(Asks, confirmation => confirmation.ConfirmSignIn("Facebook"));
+        IsLoggedIn = !cancels;
+        return new FacebookResult { Cancelled = cancels, RawResult = cancels ? "" : AccessToken };
     }
 
     public Task<FacebookResult> Get(string path) => Task.FromResult(new FacebookResult

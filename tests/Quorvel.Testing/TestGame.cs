@@ -94,7 +94,7 @@ public sealed partial class TestGame : TestHost
 
     private void Start()
     {
-        Views = AppScene.Build(World);
+        (Views, Machine.Confirmation) = AppScene.Build(World);
         Frame(2);
     }
 }

@@ -4,11 +4,17 @@ namespace Nimbrasoft.Quorvel.Testing;
 
 /// <summary>A make-believe computer: a fake clock, a data folder and recording facilities. It outlives the games booted on it.</summary>
 /// <param name="dataFolder">An existing folder; without one, a new temporary folder.</param>
-public sealed class TestMachine(string? dataFolder = null) : IDisposable
+public sealed class TestMachine : IDisposable
 {
+    public TestMachine(string? dataFolder = null)
+    {
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("quorvel-").FullName;
+        (Facebook, Google, Store) = (new() { Asks = Ask }, new() { Asks = Ask }, new() { Asks = Ask });
+    }
+
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 5, 17, 9, 0, 0, TimeSpan.Zero));
 
-    public string DataFolder { get; } = dataFolder ?? Directory.CreateTempSubdirectory("quorvel-").FullName;
+    public string DataFolder { get; }
 
     public HostSettings Settings { get; set; } = new("https://api.quorvel.invalid/api/", "https://www.quorvel.invalid");
 
@@ -24,21 +30,29 @@ public sealed class TestMachine(string? dataFolder = null) : IDisposable
 
     public TestAnalyticsSdk AnalyticsSdk { get; } = new();
 
-    /// <summary>This and the next three, where set before a boot, take the place of the facilities that the game ships.</summary>
-    public TestFacebookSdk? Facebook { get; set; }
+    /// <summary>
+    /// Whom the sign-in and the store ask the player through, as the desktop's own facilities do: the game's host connects
+    /// the game's confirmation once it is built. A new process has none, and is answered no.
+    /// </summary>
+    public IConfirmation? Confirmation { get; set; }
 
-    public TestGoogleSignInBridge? Google { get; set; }
+    /// <summary>This and the next, unless replaced before a boot, ask the <see cref="Confirmation"/>, and keep their accounts while the machine lasts.</summary>
+    public TestFacebookSdk Facebook { get; set; }
 
-    public TestPictureDownloader? Pictures { get; set; }
+    public TestGoogleSignInBridge Google { get; set; }
 
-    public TestStore? Store { get; set; }
+    /// <summary>Unless replaced before a boot, sells whatever the <see cref="Confirmation"/> agrees to.</summary>
+    public TestStore Store { get; set; }
+
+    public TestPictureDownloader Pictures { get; set; } = [];
 
     /// <summary>What a newly started process finds: nothing sounds, and unsaved preferences are gone.</summary>
     public PlatformServices StartProcess()
     {
         Preferences.Reload();
         Audio.Voices.Clear();
-        Store?.Disconnect();
+        Store.Disconnect();
+        Confirmation = null;
         return new PlatformServices
         {
             Clock = Clock,
@@ -60,4 +74,6 @@ public sealed class TestMachine(string? dataFolder = null) : IDisposable
     }
 
     public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+
+    private IConfirmation? Ask() => Confirmation;
 }

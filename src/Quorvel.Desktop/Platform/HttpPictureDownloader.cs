@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Nimbrasoft.Quorvel.Engine.Platform;
+namespace Nimbrasoft.Quorvel.Desktop.Platform;
 
 /// <summary>Fetches and converts a picture off the main thread.</summary>
 public sealed class HttpPictureDownloader(Func<HttpClient> createHttpClient) : IPictureDownloader

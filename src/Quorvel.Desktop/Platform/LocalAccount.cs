@@ -1,7 +1,8 @@
-namespace Nimbrasoft.Quorvel.Engine.Platform;
+namespace Nimbrasoft.Quorvel.Desktop.Platform;
 
 /// <summary>An account that exists only in the data folder: a random identifier, made at the first log-in and kept.</summary>
-internal sealed class LocalAccount(string dataFolder, string provider)
+/// <param name="confirmation">Who asks the player, once the game is there to ask.</param>
+internal sealed class LocalAccount(string dataFolder, string provider, Func<IConfirmation?> confirmation)
 {
     private readonly string _idPath = Path.Combine(dataFolder, $"account-{provider.ToLowerInvariant()}");
 
@@ -16,7 +17,7 @@ internal sealed class LocalAccount(string dataFolder, string provider)
     /// <returns>Whether the player agreed.</returns>
     public async Task<bool> LogIn()
     {
-        if (World.Current.Confirmation is not { } confirmation || !await confirmation.ConfirmSignIn(provider))
+        if (confirmation() is not { } asker || !await asker.ConfirmSignIn(provider))
         {
             return false;
         }

@@ -1,9 +1,10 @@
-namespace Nimbrasoft.Quorvel.Engine.Platform;
+namespace Nimbrasoft.Quorvel.Desktop.Platform;
 
 /// <summary>Answers for Facebook with a local account. It contacts nobody.</summary>
-public sealed class LocalFacebookSdk(string dataFolder) : IFacebookSdk
+/// <param name="confirmation">Who asks the player; while there is none, a log-in is refused.</param>
+public sealed class LocalFacebookSdk(string dataFolder, Func<IConfirmation?> confirmation) : IFacebookSdk
 {
-    private readonly LocalAccount _account = new(dataFolder, "Facebook");
+    private readonly LocalAccount _account = new(dataFolder, "Facebook", confirmation);
 
     public bool IsInitialized { get; private set; }
 

@@ -1,9 +1,10 @@
-namespace Nimbrasoft.Quorvel.Engine.Platform;
+namespace Nimbrasoft.Quorvel.Desktop.Platform;
 
 /// <summary>Answers for Google with a local account. It contacts nobody, so it has nothing to set up or to log.</summary>
-public sealed class LocalGoogleSignInBridge(string dataFolder) : IGoogleSignInBridge
+/// <param name="confirmation">Who asks the player; while there is none, a log-in is refused.</param>
+public sealed class LocalGoogleSignInBridge(string dataFolder, Func<IConfirmation?> confirmation) : IGoogleSignInBridge
 {
-    private readonly LocalAccount _account = new(dataFolder, "Google");
+    private readonly LocalAccount _account = new(dataFolder, "Google", confirmation);
 
     public GoogleUser? User => _account.IsLoggedIn ? new GoogleUser(_account.Id, _account.DisplayName) : null;
 

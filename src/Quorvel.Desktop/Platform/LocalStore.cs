@@ -1,7 +1,8 @@
-namespace Nimbrasoft.Quorvel.Engine.Platform;
+namespace Nimbrasoft.Quorvel.Desktop.Platform;
 
 /// <summary>A store that charges nothing: it hands over whatever the player confirms.</summary>
-public sealed class LocalStore : IStore
+/// <param name="confirmation">Who asks the player; while there is none, purchasing is unavailable.</param>
+public sealed class LocalStore(Func<IConfirmation?> confirmation) : IStore
 {
     private bool _isAsking;
 
@@ -29,7 +30,7 @@ public sealed class LocalStore : IStore
     /// <returns>None when the player agreed.</returns>
     private async Task<PurchaseFailureReason?> Ask(Product product)
     {
-        if (World.Current.Confirmation is not { } confirmation)
+        if (confirmation() is not { } asker)
         {
             return PurchaseFailureReason.PurchasingUnavailable;
         }
@@ -42,7 +43,7 @@ public sealed class LocalStore : IStore
         _isAsking = true;
         try
         {
-            return await confirmation.ConfirmPurchase(product) ? null : PurchaseFailureReason.UserCancelled;
+            return await asker.ConfirmPurchase(product) ? null : PurchaseFailureReason.UserCancelled;
         }
         finally
         {

@@ -1,6 +1,6 @@
 namespace Nimbrasoft.Quorvel.Engine.Platform;
 
-/// <summary>How the local accounts and the local store ask the player. The game draws the question.</summary>
+/// <summary>How a platform's own accounts and store, which have nobody else to ask, ask the player. The game draws the question.</summary>
 public interface IConfirmation
 {
     /// <summary>Must tell the player that no outside service is contacted.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Nimbrasoft.Quorvel.Engine.Platform;
 
 /// <summary>Everything that a game gets from the machine it runs on.</summary>
@@ -29,16 +27,11 @@ public sealed record PlatformServices
 
     public required TextWriter LogOutput { get; init; }
 
-    // A machine that has no sign-in libraries or app store of its own gets the local ones.
-    [AllowNull]
-    public IFacebookSdk Facebook { get => field ??= new LocalFacebookSdk(DataFolder); init; }
+    public required IFacebookSdk Facebook { get; init; }
 
-    [AllowNull]
-    public IGoogleSignInBridge Google { get => field ??= new LocalGoogleSignInBridge(DataFolder); init; }
+    public required IGoogleSignInBridge Google { get; init; }
 
-    [AllowNull]
-    public IStore Store { get => field ??= new LocalStore(); init; }
+    public required IStore Store { get; init; }
 
-    [AllowNull]
-    public IPictureDownloader Pictures { get => field ??= new HttpPictureDownloader(CreateHttpClient); init; }
+    public required IPictureDownloader Pictures { get; init; }
 }

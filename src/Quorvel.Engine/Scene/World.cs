@@ -53,9 +53,6 @@ public sealed class World
     /// <summary>Without one, frames run and nothing is drawn.</summary>
     public Renderer? Renderer { get; set; }
 
-    /// <summary>Asks the player for the local accounts and the local store. Without one, they get no for an answer.</summary>
-    public IConfirmation? Confirmation { get; set; }
-
     /// <summary>Seconds of game time since the start.</summary>
     public double Time { get; private set; }
 

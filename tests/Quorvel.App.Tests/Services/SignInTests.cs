@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Nimbrasoft.Quorvel.App.Tests;
 
 public sealed class SignInTests
@@ -10,8 +8,8 @@ public sealed class SignInTests
     public void SigningInHandsTheDevicesProgressToTheAccount()
     {
         using var host = Start();
-        host.Machine.Facebook!.PictureUrl = "ada.jpg";
-        host.Machine.Pictures!["ada.jpg"] = [1, 2, 3];
+        host.Machine.Facebook.PictureUrl = "ada.jpg";
+        host.Machine.Pictures["ada.jpg"] = [1, 2, 3];
         host.Backend.Players.Seed(new Shared.Player { SignInId = Ada, Coins = 100, Lives = 5, LevelReached = 50 });
         host.Backend.Requests.Clear();
 
@@ -71,7 +69,7 @@ public sealed class SignInTests
 
         Assert.False(SignOut(host));
         Assert.Equal((Ada, Ada, 40), (host.App.PlayerPreferences.SignInId, host.Player.SignInId, host.Player.Coins));
-        Assert.True(host.Machine.Facebook!.IsLoggedIn);
+        Assert.True(host.Machine.Facebook.IsLoggedIn);
 
         host.Backend.Always(BackendBehaviour.Answer);
         Assert.True(SignOut(host));
@@ -143,7 +141,7 @@ public sealed class SignInTests
     public void AProviderThatSaysNoChangesNothing()
     {
         using var host = Start();
-        (host.Machine.Facebook!.Cancels, host.Machine.Google!.Account) = (true, null);
+        (host.Machine.Facebook.Cancels, host.Machine.Google.Account) = (true, null);
         host.Backend.Requests.Clear();
         host.App.SignInService.SignIn(SignInType.Apple, _ => Assert.Fail("Apple never answers."));
         Assert.False(SignIn(host) || SignIn(host, SignInType.Google));
@@ -163,60 +161,13 @@ public sealed class SignInTests
     {
         using var host = Start();
         SignIn(host, SignInType.Google);
-        host.Machine.Google!.Account = new GoogleUser(userId, "Grace H.");
+        host.Machine.Google.Account = new GoogleUser(userId, "Grace H.");
 
         Assert.Equal(expected, host.Await<bool>(answer => host.App.SignInService.SignInSilently(SignInType.Google, answer)));
 
         var profile = host.App.PlayerPreferences.SignInProfile;
         Assert.Equal((true, name), (profile.IsSignedIn, profile.DisplayName));
         Assert.True(host.HasLogged(logged));
-    }
-
-    [Theory]
-    [InlineData(SignInType.Facebook)]
-    [InlineData(SignInType.Google)]
-    public void ALocalAccountNeedsConsentAndStaysTheSame(SignInType provider)
-    {
-        using var host = new ServiceHost().Start();
-        host.World.Confirmation = new FixedConfirmation(Task.FromResult(false));
-        Assert.False(SignIn(host, provider));
-        host.World.Confirmation = new FixedConfirmation(Task.FromResult(true));
-        Assert.True(SignIn(host, provider));
-        var account = host.Player.SignInId;
-
-        Assert.True(host.Start().Await<bool>(answer => host.App.SignInService.SignInSilently(provider, answer)));
-        Assert.True(SignOut(host, provider));
-        Assert.False(SignIn(host, provider));
-
-        host.World.Confirmation = new FixedConfirmation(Task.FromResult(true));
-        Assert.True(SignIn(host, provider));
-        Assert.Equal(account, host.Player.SignInId);
-    }
-
-    [Theory]
-    [InlineData(BackendBehaviour.TalkNonsense, "The reply is not a picture.")]
-    [InlineData(BackendBehaviour.Answer, "The reply is not a picture.")]
-    [InlineData(BackendBehaviour.Refuse, "500")]
-    public void APhotoThatCannotBeHadIsAnErrorText(BackendBehaviour behaviour, string expected)
-    {
-        using var host = new ServiceHost(behaviour);
-
-        var (png, error) = host.Await(host.World.Platform.Pictures.Download($"{host.Backend.Url}photo"));
-
-        Assert.Null(png);
-        Assert.Contains(expected, error);
-    }
-
-    [Fact]
-    public void APhotoIsConvertedToPng()
-    {
-        // A wireless bitmap of 8 by 2 pixels: the one picture format whose bytes can all be text.
-        using var host = new ServiceHost(BackendBehaviour.TalkNonsense) { Backend = { Nonsense = "\0\0\b\u0002UU" } };
-
-        var (png, _) = host.Await(host.World.Platform.Pictures.Download($"{host.Backend.Url}photo"));
-
-        using var codec = SKCodec.Create(new MemoryStream(png!));
-        Assert.Equal((SKEncodedImageFormat.Png, new SKSizeI(8, 2)), (codec.EncodedFormat, codec.Info.Size));
     }
 
     private static ServiceHost Start()

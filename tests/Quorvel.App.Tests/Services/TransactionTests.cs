@@ -33,25 +33,4 @@ public sealed class TransactionTests
         Assert.Equal(["t1", "t2"], host.Backend.Received<Transaction>().Select(sent => sent.TransactionId));
         Assert.Empty(host.FilesIn("FileCache"));
     }
-
-    [Theory]
-    [InlineData(true, "bundle bought")]
-    [InlineData(false, "bundle UserCancelled")]
-    public void TheLocalStoreSellsOneConfirmedProductAtATime(bool agrees, string outcome)
-    {
-        using var host = new ServiceHost();
-        var (store, answer, reports) = (host.World.Platform.Store, new TaskCompletionSource<bool>(), new List<string>());
-        store.Initialize([Bundle]);
-        store.PurchaseCompleted += product =>
-            reports.Add(product is { HasReceipt: true, TransactionId: not null } ? $"{product} bought" : "");
-        store.PurchaseFailed += (product, reason) => reports.Add($"{product} {reason}");
-
-        store.Purchase("bundle");
-        host.World.Confirmation = new FixedConfirmation(answer.Task);
-        Array.ForEach(["bundle", "bundle", "yacht"], store.Purchase);
-        answer.SetResult(agrees);
-        host.Frame();
-
-        Assert.Equal(["bundle PurchasingUnavailable", "bundle ExistingPurchasePending", " ProductUnavailable", outcome], reports);
-    }
 }

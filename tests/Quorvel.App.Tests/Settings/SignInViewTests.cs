@@ -2,7 +2,7 @@ using Nimbrasoft.Quorvel.App.Screens.Settings;
 
 namespace Nimbrasoft.Quorvel.App.Tests.Settings;
 
-/// <summary>Signing in and out as a player does: with the local accounts, against a backend.</summary>
+/// <summary>Signing in and out as a player does: through the confirmation of a local account, against a backend.</summary>
 public sealed class SignInViewTests : IDisposable
 {
     private readonly TestMachine _machine = new();
@@ -25,7 +25,7 @@ public sealed class SignInViewTests : IDisposable
         Answer(game, $"SignInWith{provider}", "YesButton");
         var account = _backend.Players.Find(deviceId: null, game.Player.SignInId)!;
         Assert.Equal((12, 40), (account.LevelReached, account.Coins));
-        Assert.StartsWith("Player ", game.TextOf("PlayerName"));
+        Assert.Equal(provider == "Facebook" ? "Ada" : "Grace", game.TextOf("PlayerName"));
         Assert.Equal("Profile", game.TextOf("SignInButton"));
 
         Answer(game, $"SignOutWith{provider}", "YesButton");
