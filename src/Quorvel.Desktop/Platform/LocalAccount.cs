@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Nimbrasoft.Quorvel.Desktop.Platform;
 
 /// <summary>An account that exists only in the data folder: a random identifier, made at the first log-in and kept.</summary>
@@ -24,10 +26,10 @@ internal sealed class LocalAccount(string dataFolder, string provider, Func<ICon
 
         if (!File.Exists(_idPath) || Id.Length == 0)
         {
-            File.WriteAllText(_idPath, Guid.NewGuid().ToString("N"));
+            AtomicFile.Write(_idPath, Encoding.UTF8.GetBytes(Guid.NewGuid().ToString("N")));
         }
 
-        File.WriteAllText(SessionPath, "");
+        AtomicFile.Write(SessionPath, []);
         return true;
     }
 
