@@ -1,4 +1,4 @@
-namespace Nimbrasoft.Quorvel.Testing;
+namespace Nimbrasoft.Quorvel.Engine.Testing;
 
 /// <summary>How the sign-in doubles ask the player, where they ask: as the desktop's local accounts do.</summary>
 internal static class Consent

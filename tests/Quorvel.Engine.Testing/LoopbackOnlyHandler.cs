@@ -1,4 +1,4 @@
-namespace Nimbrasoft.Quorvel.Testing;
+namespace Nimbrasoft.Quorvel.Engine.Testing;
 
 /// <summary>Real HTTP to this machine. Any other address fails at once, as it does without a network.</summary>
 internal sealed class LoopbackOnlyHandler() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Nimbrasoft.Quorvel.Testing;
+namespace Nimbrasoft.Quorvel.Engine.Testing;
 
 /// <summary>
 /// Pixels in memory, drawn on as a graphics card would: whole triangles, filtered textures. It needs no display.

@@ -1,4 +1,4 @@
-namespace Nimbrasoft.Quorvel.Testing;
+namespace Nimbrasoft.Quorvel.Engine.Testing;
 
 public sealed class TestAnalyticsSdk : IAnalyticsSdk
 {

@@ -1,4 +1,4 @@
-namespace Nimbrasoft.Quorvel.Testing;
+namespace Nimbrasoft.Quorvel.Engine.Testing;
 
 /// <summary>Records what is played, by the name of its file.</summary>
 public sealed class TestAudio : IAudioOutput

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Nimbrasoft.Quorvel.Testing;
+namespace Nimbrasoft.Quorvel.Engine.Testing;
 
 public sealed class TestDevice : IDevice
 {

@@ -1,4 +1,4 @@
-namespace Nimbrasoft.Quorvel.Testing;
+namespace Nimbrasoft.Quorvel.Engine.Testing;
 
 /// <summary>A Facebook library that answers as it is told to: at once, or once the player agrees where it <see cref="Asks"/>.</summary>
 public sealed class TestFacebookSdk : IFacebookSdk

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
-namespace Nimbrasoft.Quorvel.Testing;
+namespace Nimbrasoft.Quorvel.Engine.Testing;
 
 /// <summary>
 /// Runs a world on a fake clock, without a display, and works its pointer and keys. Use it from one thread, without awaiting.

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 
-namespace Nimbrasoft.Quorvel.Testing;
+namespace Nimbrasoft.Quorvel.Engine.Testing;
 
 /// <summary>A make-believe computer: a fake clock, a data folder and recording facilities. It outlives the games booted on it.</summary>
 /// <param name="dataFolder">An existing folder; without one, a new temporary folder.</param>

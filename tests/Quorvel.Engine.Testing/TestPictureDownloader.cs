@@ -1,4 +1,4 @@
-namespace Nimbrasoft.Quorvel.Testing;
+namespace Nimbrasoft.Quorvel.Engine.Testing;
 
 /// <summary>Knows the pictures that it was given, by their address.</summary>
 public sealed class TestPictureDownloader : Dictionary<string, byte[]>, IPictureDownloader

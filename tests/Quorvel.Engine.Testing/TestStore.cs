@@ -1,4 +1,4 @@
-namespace Nimbrasoft.Quorvel.Testing;
+namespace Nimbrasoft.Quorvel.Engine.Testing;
 
 /// <summary>
 /// A store that charges nothing: a purchase completes at once, or once the player agrees where it <see cref="Asks"/>, and
