@@ -16,7 +16,8 @@ public sealed partial class Application
         /// </summary>
         public static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
 
-        private readonly TimeProvider _clock = World.Current.Clock;
+        // Captured here, since an error may be reported from a thread that has not entered the world.
+        private readonly World _world = World.Current;
         private readonly string _url = new ServiceUrlResolver().GetServiceUrl(AnalyticsService.ServiceName);
         private readonly Lazy<HttpClient> _httpClient = new(World.Current.Platform.CreateHttpClient);
         private int _sentErrorsCount;
@@ -51,7 +52,7 @@ public sealed partial class Application
                 parameters.TryAdd(name, value);
             }
 
-            var now = _clock.GetUtcNow().UtcDateTime;
+            var now = _world.Clock.GetUtcNow().UtcDateTime;
             var report = new AnalyticsEvent
             {
                 DeviceId = deviceId,
@@ -60,8 +61,10 @@ public sealed partial class Application
                 Sent = now,
                 Params = parameters,
             };
+            var request = Http.Post(_url, report);
             using var giveUp = new CancellationTokenSource(Patience);
-            using var response = await _httpClient.Value.SendInBackground(Http.Post(_url, report), giveUp.Token)
+            using var response = await _world
+                .RunInBackground(() => _httpClient.Value.SendAsync(request, giveUp.Token), completesOnMainThread: false)
                 .ConfigureAwait(false);
         }
     }

@@ -37,7 +37,7 @@ public sealed class PlayerRepository(HttpClient httpClient, ServiceUrlResolver s
     }
 
     /// <returns>None for an empty reply.</returns>
-    internal static Task<Shared.Player?> ReadPlayer(HttpResponseMessage response) => Task.Run(async () =>
+    internal static Task<Shared.Player?> ReadPlayer(HttpResponseMessage response) => World.Current.RunInBackground(async () =>
     {
         // Any JSON object parses, as a player without coins or lives. A real one is at level 1 at least.
         var player = JsonConvert.DeserializeObject<Shared.Player>(await response.Content.ReadAsStringAsync());

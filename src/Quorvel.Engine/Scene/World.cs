@@ -12,6 +12,7 @@ public sealed class World
     private readonly List<Func<Task>> _exitWork = [];
     private long? _lastTimestamp;
     private bool _keepsPicture;
+    private int _backgroundWork;
 
     /// <summary>Creates an empty world and enters it.</summary>
     public World(PlatformServices platform)
@@ -68,6 +69,9 @@ public sealed class World
 
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>Whether work started by <see cref="RunInBackground"/> still runs, and has not yet said what comes of it.</summary>
+    public bool IsBusyInBackground => Volatile.Read(ref _backgroundWork) > 0;
+
     internal Scheduler Scheduler { get; }
 
     /// <summary>Texts made since the renderer last looked, whose letters it rasterises ahead while they are hidden.</summary>
@@ -84,6 +88,65 @@ public sealed class World
     public Random CreateRandom() => new(_seeds.Next());
 
     public void AtEndOfFrame(Action action) => Scheduler.AtEndOfFrame(action);
+
+    /// <summary>
+    /// Runs work on the thread pool. Its task completes on the main thread, among the continuations that run after the
+    /// work has finished, so that what awaits it goes on there at the same point whether the work was quick or slow.
+    /// Until the work has finished, or waits on something else such as a reply, it counts as busy: a host that runs frames
+    /// at its own pace lets <see cref="IsBusyInBackground"/> clear before each frame, and so chooses the frame.
+    /// </summary>
+    /// <param name="completesOnMainThread">
+    /// False for work that the main thread may block on: then its task completes wherever the work ends.
+    /// </param>
+    public Task<T> RunInBackground<T>(Func<Task<T>> work, bool completesOnMainThread = true)
+    {
+        var result = new TaskCompletionSource<T>();
+        Interlocked.Increment(ref _backgroundWork);
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            try
+            {
+                var task = Start(work);
+                if (task.IsCompleted)
+                {
+                    Complete(task);
+                }
+                else
+                {
+                    task.ContinueWith(Complete, TaskContinuationOptions.ExecuteSynchronously);
+                }
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _backgroundWork);
+            }
+        });
+        return result.Task;
+
+        static Task<T> Start(Func<Task<T>> work)
+        {
+            try
+            {
+                return work();
+            }
+            catch (Exception error)
+            {
+                return Task.FromException<T>(error);
+            }
+        }
+
+        void Complete(Task<T> task)
+        {
+            if (completesOnMainThread)
+            {
+                _context.Post(_ => result.SetFromTask(task), null);
+            }
+            else
+            {
+                result.SetFromTask(task);
+            }
+        }
+    }
 
     /// <summary>Leaves the previous picture up for this frame, in which a new screen is not set up yet.</summary>
     public void KeepPicture() => _keepsPicture = true;

@@ -12,9 +12,8 @@ internal static class Http
     public static HttpRequestMessage Post(string url, object? body) => new(HttpMethod.Post, url) { Content = Json(body) };
 
     /// <summary>Even starting a request can take longer than a frame: the first one sets up the whole network stack.</summary>
-    public static Task<HttpResponseMessage> SendInBackground(
-        this HttpClient client, HttpRequestMessage request, CancellationToken cancellation = default) =>
-        Task.Run(() => client.SendAsync(request, cancellation), cancellation);
+    public static Task<HttpResponseMessage> SendInBackground(this HttpClient client, HttpRequestMessage request) =>
+        World.Current.RunInBackground(() => client.SendAsync(request));
 
     /// <summary>Sends a request once, past the queues, and logs how it went. It never fails.</summary>
     /// <returns>What <paramref name="read"/> makes of a successful reply, else none.</returns>
