@@ -39,8 +39,8 @@ public class EconomyTests
         var drawn = expected.Select((_, lot) => EconomyLookup.Draw(EconomyLookup.EndOfChapterGiftBoxes, new Rigged(lot, 9)));
 
         Assert.Equal(expected, drawn.Select(Describe));
-        Assert.Contains(Describe(EconomyLookup.GenerateRandomGiftBox()), expected);
-        Assert.Matches("^giftBox1: Coin (15|12|10)$", Describe(EconomyLookup.GenerateLevelOneRandomGiftBox()));
+        Assert.Contains(Describe(EconomyLookup.GenerateRandomGiftBox(new SubtractiveRandom(1))), expected);
+        Assert.Matches("^giftBox1: Coin (15|12|10)$", Describe(EconomyLookup.GenerateLevelOneRandomGiftBox(new SubtractiveRandom(2))));
     }
 
     [Fact]

@@ -44,15 +44,14 @@ public static class EconomyLookup
     /// <summary>The price of the first, second, … purchase of seven moves within one game.</summary>
     public static readonly IReadOnlyList<int> SevenMovesPriceOptions = [5, 10, 25, 50, 80, 100];
 
-    private static readonly SubtractiveRandom Random = new(Environment.TickCount);
-
     /// <summary>The offers for a booster; none for an unknown name.</summary>
     public static IReadOnlyList<(int Quantity, int Price)> GetBoosterPriceOption(string boosterName) =>
         BoosterPriceOptions.GetValueOrDefault(boosterName) ?? new List<(int, int)>();
 
-    public static GiftBox GenerateRandomGiftBox() => Draw(EndOfChapterGiftBoxes, Random);
+    /// <param name="random">The caller's own generator, seeded from its clock's milliseconds.</param>
+    public static GiftBox GenerateRandomGiftBox(SubtractiveRandom random) => Draw(EndOfChapterGiftBoxes, random);
 
-    public static GiftBox GenerateLevelOneRandomGiftBox() => Draw(LevelOneCompletedGiftBoxes, Random);
+    public static GiftBox GenerateLevelOneRandomGiftBox(SubtractiveRandom random) => Draw(LevelOneCompletedGiftBoxes, random);
 
     internal static GiftBox Draw(IReadOnlyList<(int Weight, GiftBox GiftBox)> table, SubtractiveRandom random)
     {

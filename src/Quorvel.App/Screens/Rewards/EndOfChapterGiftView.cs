@@ -3,6 +3,10 @@ namespace Nimbrasoft.Quorvel.App.Screens;
 /// <summary>Three boxes to choose from, after level 1 and after each chapter. The gift is paid when its last piece has landed.</summary>
 public sealed class EndOfChapterGiftView : OverlayView, ICustomBackNavigable
 {
+    // The gifts of one game come from one generator, seeded with the milliseconds of its monotonic clock when first used.
+    private static readonly PerWorld<SubtractiveRandom> GiftRandom = new(world =>
+        new SubtractiveRandom(unchecked((int)(long)world.Clock.GetElapsedTime(0).TotalMilliseconds)));
+
     public const int CellsPerRow = 3;
 
     private const float MoveGiftToPlaceAnimationDuration = 0.4f;
@@ -140,8 +144,8 @@ public sealed class EndOfChapterGiftView : OverlayView, ICustomBackNavigable
     private GiftBox DrawGift()
     {
         var gift = _isLevelOneGift
-            ? EconomyLookup.GenerateLevelOneRandomGiftBox()
-            : EconomyLookup.GenerateRandomGiftBox().WithOnlyActivatedBoosters(CurrentApplication.PlayerService);
+            ? EconomyLookup.GenerateLevelOneRandomGiftBox(GiftRandom.Value)
+            : EconomyLookup.GenerateRandomGiftBox(GiftRandom.Value).WithOnlyActivatedBoosters(CurrentApplication.PlayerService);
         return gift.Gifts.Length > 0 ? gift : DrawGift();
     }
 
