@@ -14,6 +14,8 @@ public class TestHost : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private readonly Lock _lock = new();
+    private readonly List<LogEntry> _log = [];
     private readonly Queue<LogEntry> _exceptions = new();
     private readonly bool _ownsMachine;
     private OffscreenSurface? _surface;
@@ -31,8 +33,17 @@ public class TestHost : IDisposable
 
     public World World { get; private set; } = null!;
 
-    /// <summary>Everything logged since the world started.</summary>
-    public List<LogEntry> Log { get; } = [];
+    /// <summary>A copy of everything logged since the world started. The world may write to it from any thread.</summary>
+    public List<LogEntry> Log
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return [.. _log];
+            }
+        }
+    }
 
     public bool AllowsExceptions { get; set; }
 
@@ -191,13 +202,17 @@ public class TestHost : IDisposable
     protected void StartWorld()
     {
         ReleaseSurface();
-        Log.Clear();
+        lock (_lock)
+        {
+            _log.Clear();
+        }
+
         World = new World(Machine.StartProcess());
         World.Log.Written += entry =>
         {
-            lock (Log)
+            lock (_lock)
             {
-                Log.Add(entry);
+                _log.Add(entry);
                 if (entry.Level == LogLevel.Exception && !AllowsExceptions)
                 {
                     _exceptions.Enqueue(entry);
@@ -228,7 +243,13 @@ public class TestHost : IDisposable
 
     private void ThrowLoggedException()
     {
-        if (_exceptions.TryDequeue(out var entry))
+        LogEntry? entry;
+        lock (_lock)
+        {
+            _exceptions.TryDequeue(out entry);
+        }
+
+        if (entry is not null)
         {
             throw new InvalidOperationException($"The game logged an exception: {entry.Message}\n{entry.StackTrace}");
         }

@@ -124,15 +124,13 @@ public sealed class Monkey : IDisposable
     private void Check()
     {
         Visits[_game.TopView.Name] = Visits.GetValueOrDefault(_game.TopView.Name) + 1;
-        lock (_game.Log)
+        var log = _game.Log;
+        foreach (var entry in log.Skip(_linesChecked))
         {
-            foreach (var entry in _game.Log.Skip(_linesChecked))
-            {
-                Require(entry.Level != LogLevel.Exception || entry.Message.EndsWith(TestException), $"{entry.Message}\n{entry.StackTrace}");
-            }
-
-            _linesChecked = _game.Log.Count;
+            Require(entry.Level != LogLevel.Exception || entry.Message.EndsWith(TestException), $"{entry.Message}\n{entry.StackTrace}");
         }
+
+        _linesChecked = log.Count;
 
         var player = _game.Player;
         WatchTheSignIn();
