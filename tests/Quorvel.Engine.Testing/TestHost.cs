@@ -54,13 +54,17 @@ public class TestHost : IDisposable
 
     public IEnumerable<Text> VisibleTexts => VisibleObjects.Select(item => item.Find<Text>()).OfType<Text>().Where(text => text.Enabled);
 
-    /// <summary>Lets the time of one frame pass, then runs it. While paused there are no frames, but timers go on.</summary>
+    /// <summary>
+    /// Lets the time of one frame pass, then runs it. While paused there are no frames, but timers go on. The backend's
+    /// replies that are due arrive with the frame.
+    /// </summary>
     public void Frame(int count = 1)
     {
         World.Enter();
         for (var i = 0; i < count; i++)
         {
             Machine.Clock.Advance(TimeSpan.FromSeconds(1.0 / FramesPerSecond));
+            Exchange(isWaiting: false);
             _ = World.IsPaused ? World.RunContinuations() : World.RunFrame();
             ThrowLoggedException();
         }
@@ -77,13 +81,16 @@ public class TestHost : IDisposable
         }
     }
 
-    /// <summary>Waits for work on other threads, such as a request, while the fake clock stands still.</summary>
+    /// <summary>
+    /// Waits for work on other threads, such as a request, while the fake clock stands still. Every reply of the backend
+    /// that can come is due at once.
+    /// </summary>
     public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         World.Enter();
         for (var waited = Stopwatch.StartNew(); !condition(); ThrowLoggedException())
         {
-            if (!World.RunContinuations())
+            if (!World.RunContinuations() && !Exchange(isWaiting: true))
             {
                 Thread.Sleep(waited.Elapsed < Patience ? 1 : throw new TimeoutException($"Never became true: {what}"));
             }
@@ -202,6 +209,12 @@ public class TestHost : IDisposable
     protected void StartWorld()
     {
         ReleaseSurface();
+        if (World is not null)
+        {
+            // What the old process had started still reaches the backend, in the order that it would have.
+            SettleBackground();
+        }
+
         lock (_lock)
         {
             _log.Clear();
@@ -239,6 +252,40 @@ public class TestHost : IDisposable
     {
         World.Input.SendPointer(phase, point);
         Frame();
+    }
+
+    /// <summary>Waits until the world's work in the background has sent what it will, or done.</summary>
+    internal static void SettleBackgroundWork(World world)
+    {
+        if (!SpinWait.SpinUntil(() => !world.IsBusyInBackground, Patience))
+        {
+            throw new TimeoutException("The game's work in the background never settled.");
+        }
+    }
+
+    /// <summary>Lets the world's work in the background settle, then lets the backend send and answer.</summary>
+    /// <returns>Whether the backend had anything to do.</returns>
+    private bool Exchange(bool isWaiting)
+    {
+        if (Machine.Backend is { } backend)
+        {
+            return backend.Pass(World, isWaiting);
+        }
+
+        SettleBackgroundWork(World);
+        return false;
+    }
+
+    private void SettleBackground()
+    {
+        if (Machine.Backend is { } backend)
+        {
+            backend.Settle(World);
+        }
+        else
+        {
+            SettleBackgroundWork(World);
+        }
     }
 
     private void ThrowLoggedException()
