@@ -1,10 +1,15 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.RegularExpressions;
+
 namespace Nimbrasoft.Quorvel.Testing;
 
 /// <summary>
 /// Plays the whole game at random, against a backend that fails at random, and throws at the first thing that must
 /// never happen: an exception in the log, a negative stock, progress that goes down, or a screen that cannot be left.
+/// One seed plays one run: its <see cref="Digest"/> shows that a failure will come back.
 /// </summary>
-public sealed class Monkey : IDisposable
+public sealed partial class Monkey : IDisposable
 {
     private const string TestException = "Throw test exception from Dev View";
     private const int StepsRemembered = 40;
@@ -21,15 +26,18 @@ public sealed class Monkey : IDisposable
     private readonly TestGame _game;
     private readonly (int Weight, Action Act)[] _habits;
     private readonly Queue<string> _steps = new();
+    private readonly IncrementalHash _digest = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+    private readonly Dictionary<string, string> _ids = [];
     private App.Model.Player _best;
     private Application? _watched;
     private bool _hasChangedSignIn;
     private long _framesOfEarlierRuns;
     private int _linesChecked;
+    private int _recordsSeen;
 
     public Monkey(int seed)
     {
-        (_seed, _random, _backend) = (seed, new Random(seed), new LoopbackBackend(_machine));
+        (_seed, _random, _backend) = (seed, new Random(seed), new LoopbackBackend(_machine, seed));
         _game = TestGame.Boot(SomeProgress(), _machine);
         _game.AllowsExceptions = true;
         _game.FramesPerSecond = Pick(30, 60, 144);
@@ -58,6 +66,19 @@ public sealed class Monkey : IDisposable
     /// <summary>How many steps ended on each view.</summary>
     public Dictionary<string, int> Visits { get; } = [];
 
+    /// <summary>
+    /// A digest in hex of every step so far and of every record that the backend stored, in order. The identifiers that
+    /// the game makes up count by the order in which they first appear.
+    /// </summary>
+    public string Digest
+    {
+        get
+        {
+            SeeStoredRecords();
+            return Convert.ToHexStringLower(_digest.GetCurrentHash());
+        }
+    }
+
     private bool IsPlaying => _game.TopView is GameView { BoardViewState.GameStatus.IsEndOfGame: false };
 
     public void Run(long frames)
@@ -82,6 +103,7 @@ public sealed class Monkey : IDisposable
 
     public void Dispose()
     {
+        _digest.Dispose();
         _game.Dispose();
         _backend.Dispose();
         _machine.Dispose();
@@ -112,9 +134,20 @@ public sealed class Monkey : IDisposable
         };
     }
 
+    // Unique identifiers in both of their forms, the names of the local accounts, which are made of theirs, and the hash
+    // of an object that the start-up logs, which reaches the backend with the log of an error.
+    [GeneratedRegex(
+        "[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}|\\b[0-9a-f]{32}\\b|\\bPlayer [0-9A-F]{4}\\b|(?<=dummy result: )-?[0-9]+",
+        RegexOptions.IgnoreCase)]
+    private static partial Regex MadeUp();
+
+    private void Absorb(string text) => _digest.AppendData(Encoding.UTF8.GetBytes(text + "\n"));
+
     private void Note(string step)
     {
-        _steps.Enqueue($"{Frames} {_game.Views.ActiveView?.Name}/{_game.TopView.Name}: {step}");
+        var line = $"{Frames} {_game.Views.ActiveView?.Name}/{_game.TopView.Name}: {step}";
+        Absorb(line);
+        _steps.Enqueue(line);
         if (_steps.Count > StepsRemembered)
         {
             _steps.Dequeue();
@@ -131,6 +164,7 @@ public sealed class Monkey : IDisposable
         }
 
         _linesChecked = log.Count;
+        SeeStoredRecords();
 
         var player = _game.Player;
         WatchTheSignIn();
@@ -144,6 +178,17 @@ public sealed class Monkey : IDisposable
             !isSamePlayer || _best.StarsAchieved!.All(level => player.StarsAchieved!.GetValueOrDefault(level.Key) >= level.Value),
             "Stars were lost.");
         (_best, _hasChangedSignIn) = (player, false);
+    }
+
+    private void SeeStoredRecords()
+    {
+        foreach (var record in _backend.Accepted.Skip(_recordsSeen))
+        {
+            Absorb(MadeUp().Replace(
+                $"{record.Method} {record.Service}?{record.Query} {record.Body}",
+                id => _ids.TryGetValue(id.Value.ToLowerInvariant(), out var name) ? name : _ids[id.Value.ToLowerInvariant()] = $"#{_ids.Count}"));
+            _recordsSeen++;
+        }
     }
 
     private void WatchTheSignIn()

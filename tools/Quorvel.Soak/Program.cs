@@ -13,7 +13,8 @@ return args switch
 static int Usage()
 {
     Console.Error.WriteLine("""
-        monkey <frames> [first seed]   play at random, looking for exceptions, dead ends and lost progress
+        monkey <frames> [first seed]   play at random, looking for exceptions, dead ends and lost progress; one seed plays one
+                                       run, and its last line holds a digest of it
         kill <count>                   kill a playing game at random moments, looking for lost progress
         """);
     return 2;
