@@ -1,7 +1,7 @@
 namespace Nimbrasoft.Quorvel.Engine.Testing;
 
 /// <summary>Real HTTP to this machine. Any other address fails at once, as it does without a network.</summary>
-internal sealed class LoopbackOnlyHandler() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
+public sealed class LoopbackOnlyHandler() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
 {
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
         request.RequestUri is { IsLoopback: true }

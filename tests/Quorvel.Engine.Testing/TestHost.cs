@@ -255,7 +255,7 @@ public class TestHost : IDisposable
     }
 
     /// <summary>Waits until the world's work in the background has sent what it will, or done.</summary>
-    internal static void SettleBackgroundWork(World world)
+    public static void SettleBackgroundWork(World world)
     {
         if (!SpinWait.SpinUntil(() => !world.IsBusyInBackground, Patience))
         {
@@ -267,9 +267,9 @@ public class TestHost : IDisposable
     /// <returns>Whether the backend had anything to do.</returns>
     private bool Exchange(bool isWaiting)
     {
-        if (Machine.Backend is { } backend)
+        if (Machine.Network is { } network)
         {
-            return backend.Pass(World, isWaiting);
+            return network.Pass(World, isWaiting);
         }
 
         SettleBackgroundWork(World);
@@ -278,9 +278,9 @@ public class TestHost : IDisposable
 
     private void SettleBackground()
     {
-        if (Machine.Backend is { } backend)
+        if (Machine.Network is { } network)
         {
-            backend.Settle(World);
+            network.Settle(World);
         }
         else
         {

@@ -46,8 +46,8 @@ public sealed class TestMachine : IDisposable
 
     public TestPictureDownloader Pictures { get; set; } = [];
 
-    /// <summary>Where the games' HTTP requests go, once one is set up on this machine.</summary>
-    internal LoopbackBackend? Backend { get; set; }
+    /// <summary>Where the games' HTTP requests go, once a network is set up on this machine; else only to loopback, at once.</summary>
+    public ITestNetwork? Network { get; set; }
 
     /// <summary>What a newly started process finds: nothing sounds, and unsaved preferences are gone.</summary>
     public PlatformServices StartProcess()
@@ -71,7 +71,7 @@ public sealed class TestMachine : IDisposable
             Google = Google,
             Pictures = Pictures,
             Store = Store,
-            CreateHttpClient = () => new HttpClient(Backend?.CreateHandler() ?? new LoopbackOnlyHandler()),
+            CreateHttpClient = () => new HttpClient(Network?.CreateHandler() ?? new LoopbackOnlyHandler()),
             LogOutput = TextWriter.Null,
         };
     }

@@ -86,9 +86,9 @@ public sealed class ApplicationTests
         using var host = new ServiceHost(BackendBehaviour.Hang) { AllowsExceptions = true }.Launch();
         var dying = Task.Run(() => host.World.ReportUnhandled(new InvalidOperationException("fatal"), isTerminating: true));
 
-        // Far below the HTTP client's own 100 s, and far above the report's patience, so that a slow machine still passes.
-        Assert.True(SpinWait.SpinUntil(() => dying.IsCompleted, Application.ErrorReporter.Patience * 10), "The report waited for the backend's answer.");
-        var report = Assert.Single(host.Backend.Requests).Read<AnalyticsEvent>();
+        // The host gives up after a minute, far below the HTTP client's own 100 s and far above the report's patience.
+        host.WaitUntil(() => dying.IsCompleted);
+        var report = Assert.Single(host.Backend.Requests, request => request.Service == "AnalyticsEvent").Read<AnalyticsEvent>();
         Assert.Equal("UnhandledException", report.Params!["Source"]);
     }
 

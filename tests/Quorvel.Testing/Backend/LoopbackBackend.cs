@@ -19,7 +19,7 @@ namespace Nimbrasoft.Quorvel.Testing;
 /// run, whatever the threads and the sockets do. Only a game whose thread blocks until a reply has come, as it does for
 /// the report of an error that ends it, gets its replies as the sockets bring them.
 /// </remarks>
-public sealed class LoopbackBackend : IDisposable
+public sealed class LoopbackBackend : ITestNetwork, IDisposable
 {
     private const int MostFramesPerReply = 10;
     private const int StrandedMilliseconds = 500;
@@ -50,7 +50,7 @@ public sealed class LoopbackBackend : IDisposable
         _listener.Start();
         Url = $"http://{_listener.LocalEndpoint}/api/";
         machine.Settings = machine.Settings with { BackendUrl = Url };
-        machine.Backend = this;
+        machine.Network = this;
         _watch = new Timer(_ => RescueStranded(), null, WatchMilliseconds, WatchMilliseconds);
         Task.Run(Listen);
     }
@@ -98,22 +98,15 @@ public sealed class LoopbackBackend : IDisposable
     }
 
     /// <summary>The way in for the HTTP clients of the machine's games.</summary>
-    internal HttpMessageHandler CreateHandler() => new Gate(this);
+    public HttpMessageHandler CreateHandler() => new Gate(this);
 
-    /// <summary>Waits, on the host's thread, until what the world does in the background has sent what it will.</summary>
-    internal void Settle(World world) => Passing(() =>
+    public void Settle(World world) => Passing(() =>
     {
         TestHost.SettleBackgroundWork(world);
         return false;
     });
 
-    /// <summary>
-    /// Sends what the games have sent since the last call, once the world's work in the background has settled, and hands
-    /// them the replies that are due. A host calls it on its own thread: before each frame, and while it waits without
-    /// frames, when every reply that can come is due at once.
-    /// </summary>
-    /// <returns>Whether anything was sent or handed on.</returns>
-    internal bool Pass(World world, bool isWaiting) => Passing(() =>
+    public bool Pass(World world, bool isWaiting) => Passing(() =>
     {
         TestHost.SettleBackgroundWork(world);
         return Pass(isWaiting);
@@ -350,11 +343,11 @@ public sealed class LoopbackBackend : IDisposable
             {
                 if (Reply!.IsCompletedSuccessfully)
                 {
-                    Delivered.SetResult(Reply.Result);
+                    Delivered.TrySetResult(Reply.Result);
                 }
                 else
                 {
-                    Delivered.SetException(Reply.Exception!.InnerExceptions);
+                    Delivered.TrySetException(Reply.Exception!.InnerExceptions);
                 }
             }
             finally
@@ -367,13 +360,15 @@ public sealed class LoopbackBackend : IDisposable
     /// <summary>Takes the requests of one HTTP client to the backend.</summary>
     private sealed class Gate(LoopbackBackend backend) : HttpMessageHandler
     {
-        // The client's own time-out counts real time, and has no say here: a reply comes at its frame, or never.
+        // A reply comes at its frame, or never. Only a caller that gives up, as a dying game's error report does, ends
+        // the wait sooner; the client's own time-out of a hundred seconds is far beyond any test.
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
             lock (backend._lock)
             {
                 var exchange = new Exchange(request, backend._passes);
                 backend._sent.Add(exchange);
+                cancellationToken.Register(() => exchange.Delivered.TrySetCanceled(cancellationToken));
                 return exchange.Delivered.Task;
             }
         }
