@@ -33,8 +33,8 @@ public class TestHost : IDisposable
 
     public World World { get; private set; } = null!;
 
-    /// <summary>A copy of everything logged since the world started. The world may write to it from any thread.</summary>
-    public List<LogEntry> Log
+    /// <summary>A copy of everything logged since the world started, or since the log was last cleared. The world may write to it from any thread.</summary>
+    public IReadOnlyList<LogEntry> Log
     {
         get
         {
@@ -53,6 +53,15 @@ public class TestHost : IDisposable
     public IEnumerable<SceneObject> VisibleObjects => Visible(World.Stage);
 
     public IEnumerable<Text> VisibleTexts => VisibleObjects.Select(item => item.Find<Text>()).OfType<Text>().Where(text => text.Enabled);
+
+    /// <summary>Forgets what has been logged. The host keeps every line, so a long run clears them now and then.</summary>
+    public void ClearLog()
+    {
+        lock (_lock)
+        {
+            _log.Clear();
+        }
+    }
 
     /// <summary>
     /// Lets the time of one frame pass, then runs it. While paused there are no frames, but timers go on. The backend's

@@ -239,10 +239,7 @@ internal sealed class GamePlay : IDisposable
     private void PlayAnEasyLevel()
     {
         // The host keeps every line of the log and every sound for its tests: that memory is not the game's.
-        lock (_game.Log)
-        {
-            _game.Log.Clear();
-        }
+        _game.ClearLog();
 
         _game.Machine.Audio.Voices.RemoveAll(voice => voice is not { Loops: true, IsStopped: false });
 

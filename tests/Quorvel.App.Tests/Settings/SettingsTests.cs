@@ -86,7 +86,7 @@ public sealed class SettingsTests
         Assert.Equal((showsPhoto, !showsPhoto), (game.IsVisible("Photo"), game.IsVisible("Placeholder")));
         Assert.False(view.SignInButton.IsActive);
         Assert.Equal(
-            photo == "rubbish", game.Log.Exists(entry => entry.Message.StartsWith("[Error while load Profile Picture] ")));
+            photo == "rubbish", game.Log.Any(entry => entry.Message.StartsWith("[Error while load Profile Picture] ")));
     }
 
     [Theory]
