@@ -25,6 +25,10 @@ public static class WarmUp
         var screen = new Screen { CurrentResolution = new(), Resolutions = [], SafeArea = new() };
         Rehearse(new DeviceInfo { RegionInfo = new(), SystemInfo = new(), Screen = screen });
         Rehearse(new App.Model.Player { AvailableSongs = [], SentChange = new() });
+        // The records that wait on disk for the backend are first read by the retrier, in a frame some seconds in.
+        Rehearse(new AnalyticsEvent { Sent = DateTime.UtcNow, Params = new() { ["Source"] = "" } });
+        Rehearse(new GameRecord());
+        Rehearse(new Transaction { Sent = DateTime.UtcNow });
         Task.Run(() => LocalizationService.ReadTable(LocalizationService.DefaultLanguage, texts: []));
 
         // The serializer's first meeting with each record type, which the application's construction waits for.
