@@ -53,6 +53,28 @@ public sealed class PictureTests : SceneTest
     }
 
     [Theory]
+    [InlineData(false, 2, "ff0000")]
+    [InlineData(true, 3, "ff0000")]
+    public void PicturesOfATextureAreDrawnTogetherUnlessWhatCameBetweenOverlapsThem(bool overlaps, int draws, string overlap)
+    {
+        // A picture, a green block, the same picture again: the second one either clear of the block or over its edge.
+        Show(Item().Sized(20, 10).At(-30, 0).With(new Image(Halves)));
+        Show(Block(10, 10, new Color(0, 1, 0)).At(overlaps ? 0 : -4, 20));
+        Show(Item().Sized(20, 10).At(10, overlaps ? 20 : 0).With(new Image(Halves)));
+        var graphics = RecordingGraphics.AttachTo(World);
+        Host.WaitUntil(() =>
+        {
+            Host.Frame();
+            return World.Renderer!.IsSharp;
+        });
+
+        Assert.Equal(draws, graphics.Draws);
+        using var picture = Host.Screenshot();
+        var found = picture.GetPixel((int)(270 + 2.5f * 5.4f), (int)(480 - (overlaps ? 20 : 0) * 5.4f));
+        Assert.Equal(SKColor.Parse(overlap), found.WithAlpha(255));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void APictureOfManyPixelsIsUploadedOverSeveralFramesOnceAPictureIsShownAndShowsWhole(bool isShownLater)

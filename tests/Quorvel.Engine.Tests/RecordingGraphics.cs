@@ -14,6 +14,9 @@ internal sealed class RecordingGraphics : IGraphics
 
     public int Uploads { get; private set; }
 
+    /// <summary>The draws of the last frame.</summary>
+    public int Draws { get; private set; }
+
     public int Frame { get; private set; }
 
     /// <summary>Changes to a texture that the same frame had already drawn from, which a graphics card must wait for.</summary>
@@ -38,6 +41,7 @@ internal sealed class RecordingGraphics : IGraphics
     public void Clear(Color color)
     {
         Quads.Clear();
+        Draws = 0;
         _drawnFrom.Clear();
         Frame++;
     }
@@ -48,6 +52,7 @@ internal sealed class RecordingGraphics : IGraphics
 
     public void Draw(ITexture? texture, ReadOnlySpan<Vertex> vertices)
     {
+        Draws++;
         if (texture is not null)
         {
             _drawnFrom.Add(texture);

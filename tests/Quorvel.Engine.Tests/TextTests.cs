@@ -87,9 +87,10 @@ public sealed class TextTests : SceneTest
     [Fact]
     public void LettersFirstNeededAfterTheFrameDrewOthersComeFromTheirOwnTexturesAndLookTheSame()
     {
-        // The block between the two texts makes the first one's letters go to the graphics before the second's.
+        // The block between the two texts clips what it holds, which makes the first one's letters go to the graphics
+        // before the second's.
         Show(Item().Sized(80, 10).At(0, 80).With(new Text("Home")));
-        Show(Block(10, 10).At(0, 60));
+        Show(Block(10, 10).At(0, 60).Clipping());
         var graphics = RecordingGraphics.AttachTo(World);
         graphics.OutputSize = (GameScreen.Width / 4, GameScreen.Height / 4);
         using var surface = new OffscreenSurface(graphics.OutputSize.Width, graphics.OutputSize.Height);

@@ -1,13 +1,29 @@
 namespace Nimbrasoft.Quorvel.Engine.Rendering;
 
-/// <summary>Turns rectangles in an object's space into quads in the window, and batches those that share a texture.</summary>
+/// <summary>
+/// Turns rectangles in an object's space into quads in the window, and batches those that share a texture.
+/// <para>
+/// A change of texture between two draws costs a software renderer as much as a screenful of pixels, and the game's
+/// screens interleave their pictures: a tile, its number, the next tile. So the quads wait, in the order in which they
+/// came, until something needs them drawn: another clip, the glyphs' texture starting over, the end of the frame. A
+/// quad then joins the latest batch of its texture, unless a batch after that one overlaps it: where two quads
+/// overlap, the later is still drawn later, and where they do not, their order cannot show.
+/// </para>
+/// </summary>
 internal sealed class Painter : IDisposable
 {
+    private const int MaxQuads = 2048;
+    // How far back a quad looks for a batch of its texture, which bounds the work of a quad.
+    private const int BatchesLookedBack = 32;
+
     private readonly IGraphics _graphics;
     private readonly GlyphAtlas _glyphs;
-    private readonly Vertex[] _batch = new Vertex[4 * 512];
+    private readonly Vertex[] _quads = new Vertex[4 * MaxQuads];
+    private readonly int[] _batchOfQuad = new int[MaxQuads];
+    private readonly Batch[] _batches = new Batch[MaxQuads];
+    private readonly Vertex[] _ordered = new Vertex[4 * MaxQuads];
     private int _count;
-    private ITexture? _texture;
+    private int _batchCount;
     private Matrix3x2 _toWindow;
     private float _opacity;
 
@@ -77,20 +93,24 @@ internal sealed class Painter : IDisposable
             return;
         }
 
-        if (texture != _texture || _count == _batch.Length)
+        if (_count == MaxQuads)
         {
             Flush();
-            _texture = texture;
         }
 
         var premultiplied = new Color(color.R * alpha, color.G * alpha, color.B * alpha, alpha);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var vertex = 4 * _count;
         foreach (var corner in (ReadOnlySpan<Vector2>)[Anchor.TopLeft, Anchor.TopRight, Anchor.BottomRight, Anchor.BottomLeft])
         {
-            var position = Vector2.Transform(rect.Min + rect.Size * corner, _toWindow);
+            var transformed = Vector2.Transform(rect.Min + rect.Size * corner, _toWindow);
+            var position = snapsCorners && IsUpright ? Vector2.Round(transformed) : transformed;
             var texel = Vector2.Clamp(source.Min + source.Size * corner, Vector2.Zero, Vector2.One);
-            _batch[_count++] = new Vertex(
-                snapsCorners && IsUpright ? Vector2.Round(position) : position, premultiplied, new Vector2(texel.X, 1 - texel.Y));
+            _quads[vertex++] = new Vertex(position, premultiplied, new Vector2(texel.X, 1 - texel.Y));
+            (min, max) = (Vector2.Min(min, position), Vector2.Max(max, position));
         }
+
+        _batchOfQuad[_count++] = Join(texture, min, max);
     }
 
     /// <summary>A steady, upright glyph is rasterised for its very pixels; any other is scaled from the next size up.</summary>
@@ -120,14 +140,34 @@ internal sealed class Painter : IDisposable
         Quad(own ?? _glyphs.Texture, new Box(pen + pixels.Min * unitsPerPixel, pixels.Size * unitsPerPixel), source, color, isExact);
     }
 
+    /// <summary>Draws the quads that wait, batch by batch, each batch's in the order in which they came.</summary>
     public void Flush()
     {
-        if (_count > 0)
+        if (_count == 0)
         {
-            _glyphs.IsDrawnFrom |= _texture == _glyphs.Texture;
-            _graphics.Draw(_texture, _batch.AsSpan(0, _count));
-            _count = 0;
+            return;
         }
+
+        for (int batch = 0, start = 0; batch < _batchCount; batch++)
+        {
+            (_batches[batch].Start, start, _batches[batch].Count) = (start, start + _batches[batch].Count, 0);
+        }
+
+        for (var quad = 0; quad < _count; quad++)
+        {
+            ref var batch = ref _batches[_batchOfQuad[quad]];
+            _quads.AsSpan(4 * quad, 4).CopyTo(_ordered.AsSpan(4 * (batch.Start + batch.Count++)));
+        }
+
+        for (var batch = 0; batch < _batchCount; batch++)
+        {
+            var (texture, start, count) = (_batches[batch].Texture, _batches[batch].Start, _batches[batch].Count);
+            _glyphs.IsDrawnFrom |= texture == _glyphs.Texture;
+            _graphics.Draw(texture, _ordered.AsSpan(4 * start, 4 * count));
+            _batches[batch].Texture = null;
+        }
+
+        (_count, _batchCount) = (0, 0);
     }
 
     /// <summary>Before anything of a frame is drawn.</summary>
@@ -165,9 +205,45 @@ internal sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>The batch that a quad of the texture with these bounds in the window can be drawn with.</summary>
+    private int Join(ITexture? texture, Vector2 min, Vector2 max)
+    {
+        for (var batch = _batchCount - 1; batch >= Math.Max(0, _batchCount - BatchesLookedBack); batch--)
+        {
+            ref var earlier = ref _batches[batch];
+            if (earlier.Texture == texture)
+            {
+                (earlier.Min, earlier.Max, earlier.Count) = (Vector2.Min(earlier.Min, min), Vector2.Max(earlier.Max, max), earlier.Count + 1);
+                return batch;
+            }
+
+            // Quads that only share an edge share no pixel: each pixel on it belongs to one of the two.
+            if (min.X < earlier.Max.X && earlier.Min.X < max.X && min.Y < earlier.Max.Y && earlier.Min.Y < max.Y)
+            {
+                break;
+            }
+        }
+
+        _batches[_batchCount] = new Batch { Texture = texture, Min = min, Max = max, Count = 1 };
+        return _batchCount++;
+    }
+
     private Vector2 SnapPoint(Vector2 point)
     {
         var pixel = Vector2.Transform(point, _toWindow);
         return point + (Vector2.Round(pixel) - pixel) / new Vector2(_toWindow.M11, _toWindow.M22);
+    }
+
+    private struct Batch
+    {
+        public ITexture? Texture;
+        public Vector2 Min;
+        public Vector2 Max;
+
+        /// <summary>Its quads, as they join; while they are drawn, those placed so far.</summary>
+        public int Count;
+
+        /// <summary>Its first quad among those drawn.</summary>
+        public int Start;
     }
 }
