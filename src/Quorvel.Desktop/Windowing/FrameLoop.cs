@@ -112,6 +112,10 @@ internal sealed unsafe class FrameLoop : IDisposable
             _mixer.SetPaused(!_world.IsPaused);
             _world.SetPaused(!_world.IsPaused);
             Report(_world.IsPaused ? "Paused" : "Resumed");
+            if (_world.IsPaused)
+            {
+                NativeAllocator.Trim();
+            }
         }
     }
 
