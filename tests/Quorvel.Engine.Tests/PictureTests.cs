@@ -53,14 +53,21 @@ public sealed class PictureTests : SceneTest
     }
 
     [Theory]
-    [InlineData(false, 2, "ff0000")]
-    [InlineData(true, 3, "ff0000")]
-    public void PicturesOfATextureAreDrawnTogetherUnlessWhatCameBetweenOverlapsThem(bool overlaps, int draws, string overlap)
+    [InlineData("apart", 2, 2.5f, 0)]
+    [InlineData("over the block's edge", 3, 2.5f, 20)]
+    [InlineData("between two blocks", 2, -5, 25)]
+    public void PicturesOfATextureAreDrawnTogetherUnlessWhatCameBetweenOverlapsThem(string layout, int draws, float x, float y)
     {
-        // A picture, a green block, the same picture again: the second one either clear of the block or over its edge.
+        // A picture, green blocks, the same picture again, whose left half is red where it is looked at.
         Show(Item().Sized(20, 10).At(-30, 0).With(new Image(Halves)));
-        Show(Block(10, 10, new Color(0, 1, 0)).At(overlaps ? 0 : -4, 20));
-        Show(Item().Sized(20, 10).At(10, overlaps ? 20 : 0).With(new Image(Halves)));
+        (float X, float Y)[] blocks = layout switch
+        {
+            "apart" => [(-4, 20)],
+            "over the block's edge" => [(0, 20)],
+            _ => [(-30, 25), (30, 25)],
+        };
+        Array.ForEach(blocks, block => Show(Block(10, 10, new Color(0, 1, 0)).At(block.X, block.Y)));
+        Show(Item().Sized(20, 10).At(layout == "between two blocks" ? 0 : 10, layout == "apart" ? 0 : y).With(new Image(Halves)));
         var graphics = RecordingGraphics.AttachTo(World);
         Host.WaitUntil(() =>
         {
@@ -70,8 +77,7 @@ public sealed class PictureTests : SceneTest
 
         Assert.Equal(draws, graphics.Draws);
         using var picture = Host.Screenshot();
-        var found = picture.GetPixel((int)(270 + 2.5f * 5.4f), (int)(480 - (overlaps ? 20 : 0) * 5.4f));
-        Assert.Equal(SKColor.Parse(overlap), found.WithAlpha(255));
+        Assert.Equal(SKColors.Red, picture.GetPixel((int)(270 + x * 5.4f), (int)(480 - y * 5.4f)).WithAlpha(255));
     }
 
     [Theory]

@@ -3,11 +3,11 @@ namespace Nimbrasoft.Quorvel.Engine.Rendering;
 /// <summary>
 /// Turns rectangles in an object's space into quads in the window, and batches those that share a texture.
 /// <para>
-/// A change of texture between two draws costs a software renderer as much as a screenful of pixels, and the game's
-/// screens interleave their pictures: a tile, its number, the next tile. So the quads wait, in the order in which they
-/// came, until something needs them drawn: another clip, the glyphs' texture starting over, the end of the frame. A
-/// quad then joins the latest batch of its texture, unless a batch after that one overlaps it: where two quads
-/// overlap, the later is still drawn later, and where they do not, their order cannot show.
+/// A change of texture between two draws costs a software renderer some fifty microseconds, a tenth of a screenful of
+/// pixels, and the game's screens interleave their pictures: a tile, its number, the next tile. So the quads wait, in
+/// the order in which they came, until something needs them drawn: another clip, the glyphs' texture starting over,
+/// the end of the frame. A quad then joins the latest batch of its texture, unless a quad of a batch after that one
+/// overlaps it: where two quads overlap, the later is still drawn later; where they do not, their order cannot show.
 /// </para>
 /// </summary>
 internal sealed class Painter : IDisposable
@@ -20,6 +20,9 @@ internal sealed class Painter : IDisposable
     private readonly GlyphAtlas _glyphs;
     private readonly Vertex[] _quads = new Vertex[4 * MaxQuads];
     private readonly int[] _batchOfQuad = new int[MaxQuads];
+    private readonly (Vector2 Min, Vector2 Max)[] _bounds = new (Vector2, Vector2)[MaxQuads];
+    // The quad of the same batch that came before, or -1.
+    private readonly int[] _previousInBatch = new int[MaxQuads];
     private readonly Batch[] _batches = new Batch[MaxQuads];
     private readonly Vertex[] _ordered = new Vertex[4 * MaxQuads];
     private int _count;
@@ -110,7 +113,9 @@ internal sealed class Painter : IDisposable
             (min, max) = (Vector2.Min(min, position), Vector2.Max(max, position));
         }
 
-        _batchOfQuad[_count++] = Join(texture, min, max);
+        _bounds[_count] = (min, max);
+        _batchOfQuad[_count] = Join(texture, min, max);
+        _count++;
     }
 
     /// <summary>A steady, upright glyph is rasterised for its very pixels; any other is scaled from the next size up.</summary>
@@ -205,7 +210,7 @@ internal sealed class Painter : IDisposable
         }
     }
 
-    /// <summary>The batch that a quad of the texture with these bounds in the window can be drawn with.</summary>
+    /// <summary>The batch that the next quad, of the texture and with these bounds in the window, can be drawn with.</summary>
     private int Join(ITexture? texture, Vector2 min, Vector2 max)
     {
         for (var batch = _batchCount - 1; batch >= Math.Max(0, _batchCount - BatchesLookedBack); batch--)
@@ -214,19 +219,37 @@ internal sealed class Painter : IDisposable
             if (earlier.Texture == texture)
             {
                 (earlier.Min, earlier.Max, earlier.Count) = (Vector2.Min(earlier.Min, min), Vector2.Max(earlier.Max, max), earlier.Count + 1);
+                (_previousInBatch[_count], earlier.Last) = (earlier.Last, _count);
                 return batch;
             }
 
-            // Quads that only share an edge share no pixel: each pixel on it belongs to one of the two.
-            if (min.X < earlier.Max.X && earlier.Min.X < max.X && min.Y < earlier.Max.Y && earlier.Min.Y < max.Y)
+            if (Overlap(min, max, earlier.Min, earlier.Max) && OverlapsAQuadOf(earlier, min, max))
             {
                 break;
             }
         }
 
-        _batches[_batchCount] = new Batch { Texture = texture, Min = min, Max = max, Count = 1 };
+        _batches[_batchCount] = new Batch { Texture = texture, Min = min, Max = max, Count = 1, Last = _count };
+        _previousInBatch[_count] = -1;
         return _batchCount++;
     }
+
+    private bool OverlapsAQuadOf(in Batch batch, Vector2 min, Vector2 max)
+    {
+        for (var quad = batch.Last; quad >= 0; quad = _previousInBatch[quad])
+        {
+            if (Overlap(min, max, _bounds[quad].Min, _bounds[quad].Max))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // Quads that only share an edge share no pixel: each pixel on it belongs to one of the two.
+    private static bool Overlap(Vector2 min, Vector2 max, Vector2 otherMin, Vector2 otherMax) =>
+        min.X < otherMax.X && otherMin.X < max.X && min.Y < otherMax.Y && otherMin.Y < max.Y;
 
     private Vector2 SnapPoint(Vector2 point)
     {
@@ -245,5 +268,8 @@ internal sealed class Painter : IDisposable
 
         /// <summary>Its first quad among those drawn.</summary>
         public int Start;
+
+        /// <summary>The last quad that joined it.</summary>
+        public int Last;
     }
 }
