@@ -266,9 +266,19 @@ public class TestHost : IDisposable
     /// <summary>Waits until the world's work in the background has sent what it will, or done.</summary>
     public static void SettleBackgroundWork(World world)
     {
-        if (!SpinWait.SpinUntil(() => !world.IsBusyInBackground, Patience))
+        // Most frames have nothing in the background, and the host's frames make no garbage of their own: the waiting,
+        // which needs a closure, is a method of its own.
+        if (world.IsBusyInBackground)
         {
-            throw new TimeoutException("The game's work in the background never settled.");
+            WaitUntilSettled(world);
+        }
+
+        static void WaitUntilSettled(World world)
+        {
+            if (!SpinWait.SpinUntil(() => !world.IsBusyInBackground, Patience))
+            {
+                throw new TimeoutException("The game's work in the background never settled.");
+            }
         }
     }
 
