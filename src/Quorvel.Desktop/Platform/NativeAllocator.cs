@@ -7,7 +7,7 @@ namespace Nimbrasoft.Quorvel.Desktop.Platform;
 /// itself, glibc raises the size from which a block gets pages of its own each time such a block is freed, and gives
 /// each thread that allocates a heap of its own. Then the large pixel buffers of pictures, freed once uploaded, stay
 /// behind in heaps that never shrink. With a fixed threshold they go back to the system as they are freed. Freed small
-/// blocks in the middle of a heap go back only when asked for, which is done while the game is paused.
+/// blocks in the middle of a heap go back only when asked for, which is done now and then on a thread of the pool.
 /// </summary>
 public static partial class NativeAllocator
 {
@@ -15,7 +15,8 @@ public static partial class NativeAllocator
     private const int HeapsOption = -8;
     private const int Threshold = 128 * 1024;
     private const int Heaps = 2;
-    private static bool _isTuned;
+    private static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(10);
+    private static Timer? _trimmer;
 
     /// <summary>Sets the allocator up, where it is glibc's. Call it first, before the heavy allocations begin.</summary>
     public static void Tune()
@@ -29,25 +30,13 @@ public static partial class NativeAllocator
         {
             _ = mallopt(ThresholdOption, Threshold);
             _ = mallopt(HeapsOption, Heaps);
-            // Once here, where a C library without it is caught.
+            // Once here, where a C library without it is caught, and from then on by the timer.
             _ = malloc_trim(0);
-            _isTuned = true;
+            _trimmer ??= new Timer(_ => malloc_trim(0), null, TrimPeriod, TrimPeriod);
         }
         catch (EntryPointNotFoundException)
         {
             // Another C library, with its own ways.
-        }
-    }
-
-    /// <summary>
-    /// Gives the pages of freed blocks back to the system, on a thread of the pool: it holds each heap's lock while it
-    /// goes through it, so it is for a time when the game draws nothing.
-    /// </summary>
-    public static void Trim()
-    {
-        if (_isTuned)
-        {
-            Task.Run(() => malloc_trim(0));
         }
     }
 

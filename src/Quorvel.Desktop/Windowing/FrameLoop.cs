@@ -112,10 +112,6 @@ internal sealed unsafe class FrameLoop : IDisposable
             _mixer.SetPaused(!_world.IsPaused);
             _world.SetPaused(!_world.IsPaused);
             Report(_world.IsPaused ? "Paused" : "Resumed");
-            if (_world.IsPaused)
-            {
-                NativeAllocator.Trim();
-            }
         }
     }
 
