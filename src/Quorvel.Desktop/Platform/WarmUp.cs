@@ -1,7 +1,4 @@
 using System.Reflection;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
-using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 using Nimbrasoft.Quorvel.App.Core;
 using Nimbrasoft.Quorvel.App.Core.IO;
@@ -75,9 +72,7 @@ public static class WarmUp
     /// <summary>
     /// Compiles the game's own code ahead of its first call, so that no frame waits for it when a screen first opens.
     /// A generic type or method is compiled for reference types, whose code all its uses by reference types share,
-    /// and as the game's classes derive from it. So is each instantiation that the code names, such as a list of points,
-    /// whose code is its own, with the lambdas and iterators of a generic method of the game's, and the class into which
-    /// each async method moves its state.
+    /// and as the game's classes derive from it or hold it, such as a list of points, whose code is its own.
     /// </summary>
     private static void Compile(params Assembly[] assemblies)
     {
@@ -93,17 +88,11 @@ public static class WarmUp
             .Where(type => type is { IsGenericType: true, ContainsGenericParameters: false })
             .Distinct()
             .SelectMany(WithNested);
-        var named = assemblies.SelectMany(NamedInstantiations).ToList();
-        var own = types.ToHashSet();
-        var ownClosures = named.Where(method => method.IsGenericMethod && own.Contains(method.DeclaringType!))
-            .SelectMany(ClosuresOf)
-            .SelectMany(WithNested);
-        var stateBoxes = types.Select(StateBoxOf).OfType<Type>();
         var closed = types.Select(type => type.ContainsGenericParameters ? Close(type) : type).OfType<Type>();
         // All the reflecting first, and the compiling after: the reflection leaves some megabytes of garbage, which the
         // start then collects with its own while the first picture waits, rather than the first screens as they open.
         var methods = new List<MethodBase>();
-        foreach (var type in closed.Concat(held).Concat(derivedFrom).Concat(ownClosures).Concat(stateBoxes))
+        foreach (var type in closed.Concat(held).Concat(derivedFrom))
         {
             foreach (var declared in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
             {
@@ -115,7 +104,6 @@ public static class WarmUp
         }
 
         methods.ForEach(Prepare);
-        named.ForEach(Prepare);
 
         // Shared code needs the instantiation that it is compiled for: of the declaring type, then of the method.
         static void Prepare(MethodBase method)
@@ -139,39 +127,6 @@ public static class WarmUp
             {
                 // Then it is compiled at its first call, as it would have been anyway.
             }
-        }
-
-        // A generic method's lambdas and iterators live in generic classes of the compiler's, with its type parameters.
-        // Over a value type, as over reference types, their code is that instantiation's own.
-        static IEnumerable<Type> ClosuresOf(MethodBase method)
-        {
-            Type[] arguments = [.. method.DeclaringType!.GenericTypeArguments, .. method.GetGenericArguments()];
-            return arguments.Any(argument => argument.IsValueType)
-                ? method.DeclaringType.GetNestedTypes(BindingFlags.NonPublic)
-                    .Where(nested => nested.IsGenericTypeDefinition && nested.Name.StartsWith('<') && nested.GetGenericArguments().Length == arguments.Length)
-                    .Select(nested => Try(() => nested.MakeGenericType(arguments)))
-                    .OfType<Type>()
-                : [];
-        }
-
-        // At its first wait, an async method moves its state into a class of the framework's made for its very type.
-        // The builder that the compiler gives the state names what the method returns.
-        static Type? StateBoxOf(Type state)
-        {
-            if (state is not { IsValueType: true, ContainsGenericParameters: false } || !typeof(IAsyncStateMachine).IsAssignableFrom(state) ||
-                typeof(AsyncTaskMethodBuilder<>).GetNestedType("AsyncStateMachineBox`1", BindingFlags.NonPublic) is not { } box)
-            {
-                return null;
-            }
-
-            var builder = state.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-                .Select(field => field.FieldType)
-                .FirstOrDefault(type => type == typeof(AsyncTaskMethodBuilder) || type == typeof(AsyncVoidMethodBuilder) ||
-                    (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>)));
-            var result = builder is null ? null
-                : builder.IsGenericType ? builder.GetGenericArguments()[0]
-                : typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult");
-            return result is null ? null : Try(() => box.MakeGenericType(result, state));
         }
 
         static IEnumerable<Type> BaseTypes(Type type)
@@ -246,57 +201,6 @@ public static class WarmUp
             {
                 return null;
             }
-        }
-    }
-
-    /// <summary>
-    /// The instantiations of generic methods, and the methods of constructed generic types, that an assembly's code
-    /// calls by name. Those that depend on the caller's own type parameters are left out: they cannot be resolved here.
-    /// </summary>
-    private static IEnumerable<MethodBase> NamedInstantiations(Assembly assembly)
-    {
-        if (assembly.Location is not { Length: > 0 } path)
-        {
-            return [];
-        }
-
-        try
-        {
-            using var file = new PEReader(File.OpenRead(path));
-            return Resolve(assembly.ManifestModule, file.GetMetadataReader());
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or BadImageFormatException)
-        {
-            return [];
-        }
-
-        static List<MethodBase> Resolve(Module module, MetadataReader metadata)
-        {
-            // The table of a metadata file that lists each generic method with the type arguments it is called with.
-            const int GenericMethodCalls = 0x2B;
-            var calls = Enumerable.Range(1, metadata.GetTableRowCount((TableIndex)GenericMethodCalls)).Select(row => GenericMethodCalls << 24 | row);
-            var references = metadata.MemberReferences
-                .Where(handle => metadata.GetMemberReference(handle).GetKind() == MemberReferenceKind.Method)
-                .Select(handle => MetadataTokens.GetToken(handle));
-            var found = new List<MethodBase>();
-            foreach (var token in calls.Concat(references))
-            {
-                try
-                {
-                    // Of the methods named by reference, only those of a constructed generic type have code of their own.
-                    if (module.ResolveMethod(token) is { ContainsGenericParameters: false } method &&
-                        (method.IsGenericMethod || method.DeclaringType is { IsConstructedGenericType: true }))
-                    {
-                        found.Add(method);
-                    }
-                }
-                catch (Exception exception) when (exception is ArgumentException or BadImageFormatException or TypeLoadException or MissingMethodException)
-                {
-                    // Named inside a generic type or method, in terms of its parameters.
-                }
-            }
-
-            return found;
         }
     }
 
