@@ -67,6 +67,7 @@ internal static class GameBenchmark
             "ms",
             max: 16);
         Report.Ratio("Process start to first frame of home, median", gameStarts.Median, floorStarts.Median, "ms", maxRatio: 3);
+        Report.Note("Saving a record to this machine's disk, slowest of 20", DataFolders.SlowestSaveToDisk(), "ms", "not in the game's frames");
         var floorMemory = floor.Number(Measure.Memory) / Megabyte;
         Report.Excess("Resident set on the home screen", homeMemory.Median / Megabyte, floorMemory, "MB", max: 120);
         Report.Excess($"Resident set after {Levels} more levels, with the test host", played.Number(Measure.Memory) / Megabyte, floorMemory, "MB", max: 120);
@@ -128,7 +129,7 @@ internal static class GameBenchmark
     /// <summary>Starts the game on a new player's data, past the terms, and waits for its first picture.</summary>
     private static (double Milliseconds, double Memory) TimeToHomeScreen()
     {
-        var data = Directory.CreateTempSubdirectory("quorvel-benchmark-");
+        var data = DataFolders.Create("quorvel-benchmark-");
         try
         {
             File.WriteAllText(Path.Combine(data.FullName, "preferences.json"), $$"""{"{{PlayerPreferences.TermsKey}}":1}""");

@@ -42,6 +42,7 @@ internal sealed class GamePlay : IDisposable
     private static readonly Type[] Screens =
         [typeof(MapView), typeof(StoreView), typeof(SoundtracksStoreView), typeof(SettingsView), typeof(HowToPlayView), typeof(HomeView)];
 
+    private readonly TestMachine _machine = new(DataFolders.Create("quorvel-benchmark-").FullName);
     private readonly Startup _start;
     private readonly GameWindow _window;
     private readonly PresentingGraphics _graphics;
@@ -60,6 +61,7 @@ internal sealed class GamePlay : IDisposable
         _graphics = new PresentingGraphics(_window);
         _game = TestGame.Boot(
             new Progress { LevelReached = levelReached, Coins = 500, Lives = 5 },
+            _machine,
             beforeStart: world => _start.AttachRenderer(world, _graphics));
         PresentEachFrame();
     }
@@ -84,6 +86,7 @@ internal sealed class GamePlay : IDisposable
         _game.World.Renderer?.Dispose();
         _game.Dispose();
         _start.Dispose();
+        _machine.Dispose();
     }
 
     private static long ResidentSet()
