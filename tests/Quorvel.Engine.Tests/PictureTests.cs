@@ -80,6 +80,34 @@ public sealed class PictureTests : SceneTest
         Assert.Equal(SKColors.Red, picture.GetPixel((int)(270 + x * 5.4f), (int)(480 - y * 5.4f)).WithAlpha(255));
     }
 
+    [Fact]
+    public void SmallPicturesShareATextureAndTakeNoColourFromTheirNeighbours()
+    {
+        // Packed side by side, and turned, so that the filtering at their edges reads beyond them.
+        Show(Item().Sized(8, 8).At(-20, 0).Turned(7).With(new Image(Plain(SKColors.Red))));
+        Show(Item().Sized(8, 8).At(20, 0).Turned(7).With(new Image(Plain(SKColors.Blue))));
+        var graphics = RecordingGraphics.AttachTo(World);
+        Host.WaitUntil(() =>
+        {
+            Host.Frame();
+            return World.Renderer!.IsSharp;
+        });
+
+        Assert.Equal(1, graphics.Draws);
+        using var picture = Host.Screenshot();
+        Assert.Contains(picture.Pixels, pixel => pixel.Red > 0);
+        Assert.Contains(picture.Pixels, pixel => pixel.Blue > 0);
+        Assert.DoesNotContain(picture.Pixels, pixel => pixel.Red > 0 && pixel.Blue > 0);
+
+        static Picture Plain(SKColor colour)
+        {
+            using var bitmap = new SKBitmap(16, 16);
+            bitmap.Erase(colour);
+            using var png = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
+            return Picture.Decode(png.ToArray());
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

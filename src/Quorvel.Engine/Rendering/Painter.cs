@@ -101,6 +101,13 @@ internal sealed class Painter : IDisposable
             Flush();
         }
 
+        // A packed picture is drawn from its page, and its part of the picture is a part of its place there.
+        var (offset, scale) = (Vector2.Zero, Vector2.One);
+        if (texture is PictureAtlas.Placed placed)
+        {
+            (texture, offset, scale) = (placed.Page, placed.Offset, placed.Scale);
+        }
+
         var premultiplied = new Color(color.R * alpha, color.G * alpha, color.B * alpha, alpha);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         var vertex = 4 * _count;
@@ -109,7 +116,7 @@ internal sealed class Painter : IDisposable
             var transformed = Vector2.Transform(rect.Min + rect.Size * corner, _toWindow);
             var position = snapsCorners && IsUpright ? Vector2.Round(transformed) : transformed;
             var texel = Vector2.Clamp(source.Min + source.Size * corner, Vector2.Zero, Vector2.One);
-            _quads[vertex++] = new Vertex(position, premultiplied, new Vector2(texel.X, 1 - texel.Y));
+            _quads[vertex++] = new Vertex(position, premultiplied, offset + new Vector2(texel.X, 1 - texel.Y) * scale);
             (min, max) = (Vector2.Min(min, position), Vector2.Max(max, position));
         }
 

@@ -5,7 +5,8 @@ namespace Nimbrasoft.Quorvel.Engine.Rendering;
 
 /// <summary>
 /// The textures of pictures. They are rasterised off the main thread for the pixels that they cover, and uploaded a
-/// few rows a frame; until one is ready, the nearest other size of the same picture stands in.
+/// few rows a frame; until one is ready, the nearest other size of the same picture stands in. Small ones share the
+/// pages of a <see cref="PictureAtlas"/>.
 /// </summary>
 internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
     // Uploading a window's worth of pixels at once costs a frame some milliseconds. A larger picture is kept in strips of this size.
     private const int UploadPixelsPerFrame = 75_000;
 
+    private readonly PictureAtlas _atlas = new(graphics);
     private readonly Dictionary<Picture, List<Raster>> _rasters = [];
     private readonly ConcurrentQueue<Raster> _finished = new();
     private readonly Queue<Raster> _patient = new();
@@ -193,7 +195,7 @@ internal sealed class PictureCache(IGraphics graphics, Log log) : IDisposable
             {
                 raster.Staging = raster.Width * raster.Height > UploadPixelsPerFrame
                     ? new StripedTexture(graphics, raster.Width, raster.Height, Math.Max(1, UploadPixelsPerFrame / raster.Width))
-                    : graphics.CreateTexture(raster.Width, raster.Height);
+                    : _atlas.Reserve(raster.Width, raster.Height) ?? graphics.CreateTexture(raster.Width, raster.Height);
                 return _uploading = raster;
             }
         }
