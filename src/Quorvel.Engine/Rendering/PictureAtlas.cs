@@ -11,7 +11,7 @@ internal sealed class PictureAtlas(IGraphics graphics)
     /// <summary>The largest side of a picture that is packed.</summary>
     public const int MaxSide = 128;
 
-    public const int PageSide = 512;
+    public const int PageSide = 1024;
 
     private const int Rim = 1;
 
