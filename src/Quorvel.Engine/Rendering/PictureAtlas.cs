@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Nimbrasoft.Quorvel.Engine.Rendering;
 
 /// <summary>
@@ -109,17 +111,26 @@ internal sealed class PictureAtlas(IGraphics graphics)
             var (above, below) = (y == 0 ? Rim : 0, y + areaHeight == height ? Rim : 0);
             var (rowBytes, outerBytes) = (areaWidth * 4, (areaWidth + 2 * Rim) * 4);
             var rows = above + areaHeight + below;
-            var framed = new byte[rows * outerBytes];
-            for (var row = 0; row < rows; row++)
-            {
-                var source = pixels.Slice(Math.Clamp(row - above, 0, areaHeight - 1) * rowBytes, rowBytes);
-                var target = framed.AsSpan(row * outerBytes, outerBytes);
-                source.CopyTo(target[(Rim * 4)..]);
-                source[..4].CopyTo(target);
-                source[^4..].CopyTo(target[^4..]);
-            }
 
-            page.Texture.Update(place.X + x, place.Y + Rim + y - above, areaWidth + 2 * Rim, rows, framed);
+            // Every picture of the warm-up comes this way: a new array for each would be megabytes of garbage.
+            var framed = ArrayPool<byte>.Shared.Rent(rows * outerBytes);
+            try
+            {
+                for (var row = 0; row < rows; row++)
+                {
+                    var source = pixels.Slice(Math.Clamp(row - above, 0, areaHeight - 1) * rowBytes, rowBytes);
+                    var target = framed.AsSpan(row * outerBytes, outerBytes);
+                    source.CopyTo(target[(Rim * 4)..]);
+                    source[..4].CopyTo(target);
+                    source[^4..].CopyTo(target[^4..]);
+                }
+
+                page.Texture.Update(place.X + x, place.Y + Rim + y - above, areaWidth + 2 * Rim, rows, framed.AsSpan(0, rows * outerBytes));
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(framed);
+            }
         }
 
         public void Dispose()
