@@ -12,7 +12,10 @@ public sealed class TestMachine : IDisposable
         (Facebook, Google, Store) = (new() { Asks = Ask }, new() { Asks = Ask }, new() { Asks = Ask });
     }
 
-    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 5, 17, 9, 0, 0, TimeSpan.Zero));
+    /// <summary>What the clock of every new machine shows.</summary>
+    public static readonly DateTimeOffset StartTime = new(2030, 5, 17, 9, 0, 0, TimeSpan.Zero);
+
+    public FakeTimeProvider Clock { get; } = new(StartTime);
 
     public string DataFolder { get; }
 

@@ -8,10 +8,11 @@ public sealed class Lookahead : IGameView, IGameRecordRepository
     private GameStatus _status = null!;
 
     /// <summary>A game before its first move.</summary>
-    public static GamePresenterSave Begin(GameParams rules, int level)
+    /// <param name="clock">What dates the record; without one, the computer's own clock.</param>
+    public static GamePresenterSave Begin(GameParams rules, int level, TimeProvider? clock = null)
     {
         var player = new Lookahead();
-        var game = new GamePresenter(player, player);
+        var game = new GamePresenter(player, player, clock);
         game.Initialise(seed: 1, rules, level);
         return game.CreateGamePresenterSave();
     }
