@@ -12,11 +12,11 @@ public sealed class EnvironmentSettings(Func<string, string?> read)
             ? Path.Combine(root, "Quorvel")
             : throw new StartupException($"there is no folder for application data; name one in {DataDirName}."));
 
-    /// <summary>Without a backend the game plays offline.</summary>
+    /// <summary>Without a backend the game plays offline, and without a site it opens no page.</summary>
     /// <exception cref="StartupException">An address is not acceptable.</exception>
     public HostSettings Host => new(
         ReadUrl("QUORVEL_BACKEND_URL") is { } backend ? backend + "/" : null,
-        ReadUrl("QUORVEL_SITE_URL") ?? "https://www.quorvel.invalid");
+        ReadUrl("QUORVEL_SITE_URL"));
 
     private string? Read(string name) => read(name) is { Length: > 0 } value ? value : null;
 
