@@ -36,6 +36,7 @@ public static class AppScene
         View<GiftLivesView>(GiftLivesViewLayout.Build),
         View<HowToPlayView>(HowToPlayViewLayout.Build),
         View<NoInternetView>(NoInternetViewLayout.Build),
+        View<NoSiteView>(NoSiteViewLayout.Build),
 
         View<TutorialView>(TutorialViewLayout.Build),
         View<PlayMenuView>(PlayMenuViewLayout.Build),

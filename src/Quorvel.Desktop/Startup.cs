@@ -58,6 +58,7 @@ public sealed class Startup : IDisposable
         // The local accounts and the store ask the player through the game's confirmation sheet, which exists only once
         // the scene is built on these facilities: they look for it when they ask, and answer no while there is none.
         IConfirmation? confirmation = null;
+        var httpClients = settings.HttpClients(() => new HttpClientHandler());
         var world = new World(new PlatformServices
         {
             Clock = TimeProvider.System,
@@ -69,12 +70,12 @@ public sealed class Startup : IDisposable
             Audio = mixer,
             Notifications = notifications,
             AnalyticsSdk = new IdleAnalyticsSdk(),
-            CreateHttpClient = () => new HttpClient(),
+            CreateHttpClient = httpClients,
             LogOutput = Console.Error,
             Facebook = new LocalFacebookSdk(folder.FullName, () => confirmation),
             Google = new LocalGoogleSignInBridge(folder.FullName, () => confirmation),
             Store = new LocalStore(() => confirmation),
-            Pictures = new HttpPictureDownloader(() => new HttpClient()),
+            Pictures = new HttpPictureDownloader(httpClients),
         });
         AppDomain.CurrentDomain.UnhandledException += (_, e) => world.ReportUnhandled(e.ExceptionObject as Exception, e.IsTerminating);
 

@@ -28,6 +28,21 @@ public sealed class PictureDownloadTests
         Assert.Equal((SKEncodedImageFormat.Png, new SKSizeI(8, 2)), (codec.EncodedFormat, codec.Info.Size));
     }
 
+    [Fact]
+    public async Task WithoutABackendNoPictureIsAskedFor()
+    {
+        var asked = 0;
+        var clients = new HostSettings(BackendUrl: null, "https://example.org").HttpClients(() =>
+        {
+            asked++;
+            return new Reply(HttpStatusCode.OK, "");
+        });
+
+        var (png, error) = await new HttpPictureDownloader(clients).Download("https://example.org/photo");
+
+        Assert.Equal((null, "no backend", 0), (png, error, asked));
+    }
+
     private static HttpPictureDownloader Downloader(HttpStatusCode status, string reply) =>
         new(() => new HttpClient(new Reply(status, reply)));
 

@@ -3,12 +3,12 @@ namespace Nimbrasoft.Quorvel.Desktop.Tests;
 public sealed class SettingsTests
 {
     [Theory]
-    [InlineData(null, "https://api.quorvel.invalid/api/", "https://www.quorvel.invalid")]
-    [InlineData("", "https://api.quorvel.invalid/api/", "https://www.quorvel.invalid")]
+    [InlineData(null, null, null)]
+    [InlineData("", null, null)]
     [InlineData("https://example.org/game", "https://example.org/game/", "https://example.org/game")]
     [InlineData("http://localhost:8080/", "http://localhost:8080/", "http://localhost:8080")]
     [InlineData("http://[::1]/api/", "http://[::1]/api/", "http://[::1]/api")]
-    public void AddressesEndAsTheGameExpects(string? value, string backend, string site) =>
+    public void AddressesEndAsTheGameExpects(string? value, string? backend, string? site) =>
         Assert.Equal(new HostSettings(backend, site), new EnvironmentSettings(_ => value).Host);
 
     [Theory]

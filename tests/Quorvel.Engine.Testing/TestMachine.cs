@@ -49,7 +49,10 @@ public sealed class TestMachine : IDisposable
 
     public TestPictureDownloader Pictures { get; set; } = [];
 
-    /// <summary>Where the games' HTTP requests go, once a network is set up on this machine; else only to loopback, at once.</summary>
+    /// <summary>
+    /// Where the games' HTTP requests go, once a network is set up on this machine; else only to loopback, at once. Without a
+    /// backend in the <see cref="Settings"/>, nowhere.
+    /// </summary>
     public ITestNetwork? Network { get; set; }
 
     /// <summary>What a newly started process finds: nothing sounds, and unsaved preferences are gone.</summary>
@@ -74,7 +77,7 @@ public sealed class TestMachine : IDisposable
             Google = Google,
             Pictures = Pictures,
             Store = Store,
-            CreateHttpClient = () => new HttpClient(Network?.CreateHandler() ?? new LoopbackOnlyHandler()),
+            CreateHttpClient = Settings.HttpClients(() => Network?.CreateHandler() ?? new LoopbackOnlyHandler()),
             LogOutput = TextWriter.Null,
         };
     }

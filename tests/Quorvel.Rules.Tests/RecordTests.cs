@@ -96,12 +96,14 @@ public class RecordTests
     [Theory]
     [InlineData("https://example.org")]
     [InlineData("https://example.org/")]
-    public void ThePagesLieOnTheGivenSite(string site)
+    [InlineData(null)]
+    public void ThePagesLieOnTheGivenSiteAndWithoutOneThereAreNone(string? site)
     {
         var urls = new UrlConstants(site);
 
-        Assert.Equal(
-            ["https://example.org/privacy-policy", "https://example.org/terms-of-service", "https://example.org/contact"],
-            new[] { urls.PrivacyUrl, urls.TermsUrl, urls.ContactUsUrl });
+        string?[] pages = site is null
+            ? [null, null, null]
+            : ["https://example.org/privacy-policy", "https://example.org/terms-of-service", "https://example.org/contact"];
+        Assert.Equal(pages, new[] { urls.PrivacyUrl, urls.TermsUrl, urls.ContactUsUrl });
     }
 }

@@ -17,7 +17,8 @@ internal sealed class DesktopDevice(string identifier, HostSettings settings, Ga
 
     public CultureInfo Locale { get; } = CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture ? culture : new("en");
 
-    public bool IsNetworkReachable => new Uri(settings.BackendUrl).IsLoopback || NetworkInterface.GetIsNetworkAvailable();
+    public bool IsNetworkReachable =>
+        (settings.BackendUrl is { } backend && new Uri(backend).IsLoopback) || NetworkInterface.GetIsNetworkAvailable();
 
     public HardwareFacts Hardware => field ??= window.DescribeGraphics() with
     {

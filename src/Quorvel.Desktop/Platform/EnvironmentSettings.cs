@@ -12,17 +12,19 @@ public sealed class EnvironmentSettings(Func<string, string?> read)
             ? Path.Combine(root, "Quorvel")
             : throw new StartupException($"there is no folder for application data; name one in {DataDirName}."));
 
+    /// <summary>Without a backend the game plays offline, and without a site it opens no page.</summary>
     /// <exception cref="StartupException">An address is not acceptable.</exception>
     public HostSettings Host => new(
-        ReadUrl("QUORVEL_BACKEND_URL", "https://api.quorvel.invalid/api/") + "/",
-        ReadUrl("QUORVEL_SITE_URL", "https://www.quorvel.invalid"));
+        ReadUrl("QUORVEL_BACKEND_URL") is { } backend ? backend + "/" : null,
+        ReadUrl("QUORVEL_SITE_URL"));
 
     private string? Read(string name) => read(name) is { Length: > 0 } value ? value : null;
 
     // The message leaves the value out, since it may hold a password.
-    private string ReadUrl(string name, string fallback) =>
-        Uri.TryCreate(Read(name) ?? fallback, UriKind.Absolute, out var url)
-        && url is ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true }) and { UserInfo: "", Query: "", Fragment: "" }
+    private string? ReadUrl(string name) => Read(name) is not { } value
+        ? null
+        : Uri.TryCreate(value, UriKind.Absolute, out var url)
+            && url is ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true }) and { UserInfo: "", Query: "", Fragment: "" }
             ? url.AbsoluteUri.TrimEnd('/')
             : throw new StartupException($"{name} must be an https address, or http on this machine, without a login or a query.");
 }

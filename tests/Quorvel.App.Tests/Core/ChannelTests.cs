@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Nimbrasoft.Quorvel.App.Core.IO;
 using Nimbrasoft.Quorvel.App.Core.Networking;
 using Nimbrasoft.Quorvel.App.Core.Threading;
@@ -202,6 +203,40 @@ public sealed class ChannelTests
     }
 
     [Fact]
+    public void WithoutABackendNothingIsSentAndWhatWaitsGoesOutAtTheNextStartThatHasOne()
+    {
+        using var host = new ServiceHost { AllowsExceptions = true };
+        var (settings, tripwire) = (host.Machine.Settings, new Tripwire());
+        (host.Machine.Settings, host.Machine.Network) = (settings with { BackendUrl = null }, tripwire);
+        host.Start();
+        host.Players.BuyCoins(5);
+        SaveGame(host, 1);
+        host.App.Analytics.LogHintShown();
+        host.World.ReportUnhandled(new InvalidOperationException("fatal"), isTerminating: false);
+        for (var pass = 0; pass < 3; pass++)
+        {
+            host.Retry();
+        }
+
+        Assert.Empty(tripwire.Requests);
+        Assert.Single(host.Log, entry => entry.Message.Contains("No backend is set", StringComparison.Ordinal));
+        Assert.DoesNotContain(host.Log, entry => entry.Level == LogLevel.Error);
+        Assert.Contains("GameRecord.0.bin", host.FilesIn("FileCache"));
+
+        (host.Machine.Settings, host.Machine.Network) = (settings, host.Backend);
+        host.Start();
+
+        Assert.Equal([1], GamesReceived(host));
+        Assert.Contains("HintShown", host.EventTypes());
+        var coins = host.Player.Coins;
+        host.Players.BuyCoins(1);
+        host.Settle();
+        Assert.Equal(coins + 1, host.ServerPlayer?.Coins);
+        Assert.Empty(host.FilesIn("FileCache"));
+        Assert.False(host.HasLogged("No backend is set"));
+    }
+
+    [Fact]
     public void TheSignalOfThePublisherIsResetOnlyOnceSet()
     {
         var signal = new AsyncManualResetEvent();
@@ -240,5 +275,30 @@ public sealed class ChannelTests
         }
 
         public string ToLog() => $"GET {name}";
+    }
+
+    /// <summary>A network that tells of every request that reaches it, and answers none.</summary>
+    private sealed class Tripwire : ITestNetwork
+    {
+        public ConcurrentQueue<Uri?> Requests { get; } = new();
+
+        public HttpMessageHandler CreateHandler() => new Recorder(Requests);
+
+        public void Settle(World world) => TestHost.SettleBackgroundWork(world);
+
+        public bool Pass(World world, bool isWaiting)
+        {
+            Settle(world);
+            return false;
+        }
+
+        private sealed class Recorder(ConcurrentQueue<Uri?> requests) : HttpMessageHandler
+        {
+            protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+            {
+                requests.Enqueue(request.RequestUri);
+                return Task.FromException<HttpResponseMessage>(new HttpRequestException("Tripped."));
+            }
+        }
     }
 }

@@ -11,7 +11,7 @@ public sealed class HomeTests
         game.Tap("TermsButton");
         game.Tap("PrivacyButton");
         Assert.False(game.CanTap(game.Find("PlayButton")));
-        Assert.Equal([game.Application.Urls.TermsUrl, game.Application.Urls.PrivacyUrl], game.Machine.Shell.OpenedUrls);
+        Assert.Equal([game.Application.Urls.TermsUrl!, game.Application.Urls.PrivacyUrl!], game.Machine.Shell.OpenedUrls);
 
         game.Restart();
         game.WaitFor<TermsView>();

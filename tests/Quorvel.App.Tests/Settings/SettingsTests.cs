@@ -45,7 +45,33 @@ public sealed class SettingsTests
 
         Assert.Equal(
             ["/terms-of-service", "/privacy-policy", "/contact?di=a%20b", "/contact?di=a%20b&si=7%26st%3D0%23&st=1"],
-            machine.Shell.OpenedUrls.Select(url => url.Replace(machine.Settings.SiteUrl, "")));
+            machine.Shell.OpenedUrls.Select(url => url.Replace(machine.Settings.SiteUrl!, "")));
+    }
+
+    [Fact]
+    public void Without_a_site_a_link_opens_no_page_and_says_so_over_the_screen_that_asked()
+    {
+        using var machine = new TestMachine();
+        machine.Settings = machine.Settings with { SiteUrl = null };
+        using var game = TestGame.Boot(machine: machine);
+        var terms = game.WaitFor<TermsView>();
+        Follow(terms, game.Back, "TermsButton", "PrivacyButton");
+        game.Tap("AcceptButton");
+        Follow(game.Open<SettingsView>(), () => game.Tap("OkButton"), "TermsButton", "PrivacyButton", "ContactButton");
+
+        Assert.Empty(machine.Shell.OpenedUrls);
+
+        void Follow(View asking, Action leave, params string[] links)
+        {
+            foreach (var link in links)
+            {
+                game.Tap(link);
+                game.WaitFor<NoSiteView>();
+                leave();
+                game.Run(0.5f);
+                Assert.Same(asking, game.TopView);
+            }
+        }
     }
 
     [Fact]

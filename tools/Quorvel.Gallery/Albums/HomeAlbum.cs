@@ -13,6 +13,8 @@ internal static class HomeAlbum
         camera.Shoot(game, "exit");
         game.Open<NoInternetView>();
         camera.Shoot(game, "no-internet");
+        game.Open<NoSiteView>();
+        camera.Shoot(game, "no-site");
 
         foreach (var name in new[] { "some-lives-back", "all-lives-back" })
         {

@@ -64,6 +64,14 @@ public static partial class Kit
         return Layer("Dialog", sheet);
     }
 
+    /// <summary>A dialog that tells one thing under its picture, and is left by its OK button or its close button alike.</summary>
+    public static SceneObject Notice(string titleKey, string picture, string textKey, Action onOk) => Dialog(
+        titleKey,
+        onOk,
+        Picture(Art.At(picture), 44),
+        Caption(textKey),
+        Button("OkButton", "OkText", onOk));
+
     /// <summary>A smaller sheet that asks something over a dialog or a screen, and blocks them. It starts hidden.</summary>
     public static SceneObject Popup(string name, params ReadOnlySpan<SceneObject> content)
     {

@@ -115,6 +115,11 @@ public sealed class CommandPublisher(HttpClient httpClient, ServiceUrlResolver s
                 await command.ProcessResponse(response);
                 return response.IsSuccessStatusCode;
             }
+            catch (NoBackendException)
+            {
+                // Said once at the start: a line for each request would repeat it with every pass of the retrier.
+                return false;
+            }
             catch (Exception error)
             {
                 LogError(error.Message);

@@ -15,6 +15,11 @@ public sealed class CommunicationManager(HttpClient httpClient, ServiceUrlResolv
     /// <summary>Starts sending, once every channel is registered.</summary>
     public void Initialise()
     {
+        if (!serviceUrlResolver.HasBackend)
+        {
+            Debug.Log("[CommunicationManager] No backend is set: the game plays offline, and keeps what it would send for a start that has one.");
+        }
+
         _commandPublisher.Initialise();
         _commandRetrier.Initialise();
     }

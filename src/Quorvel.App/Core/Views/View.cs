@@ -38,6 +38,19 @@ public abstract class View : Component, INavigationAware
     public T ShowDialog<T>(Action<T>? callback)
         where T : View => ViewManager.ShowDialog(callback);
 
+    /// <summary>Opens a page of the game's site in the browser. Without a site, the player is told that there is none.</summary>
+    public void OpenPage(string? url)
+    {
+        if (url is null)
+        {
+            NavigateToView<NoSiteView>().Setup(this);
+        }
+        else
+        {
+            World.Platform.Shell.OpenUrl(url);
+        }
+    }
+
     public void NavigateBack() => ViewManager.NavigateBack(avoidFastSuccessiveInvocations: false);
 
     public virtual void OnNavigatedFrom(NavigationContext navigationContext) =>

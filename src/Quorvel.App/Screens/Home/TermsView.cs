@@ -12,9 +12,9 @@ public sealed class TermsView : OverlayView, ICustomBackNavigable
         NavigateToView<HomeView>();
     }
 
-    public void OnTermsClicked() => World.Platform.Shell.OpenUrl(CurrentApplication.Urls.TermsUrl);
+    public void OnTermsClicked() => OpenPage(CurrentApplication.Urls.TermsUrl);
 
-    public void OnPrivacyPolicyClicked() => World.Platform.Shell.OpenUrl(CurrentApplication.Urls.PrivacyUrl);
+    public void OnPrivacyPolicyClicked() => OpenPage(CurrentApplication.Urls.PrivacyUrl);
 
     public void OnBackNavigationRequested()
     {

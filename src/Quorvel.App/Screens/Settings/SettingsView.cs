@@ -32,9 +32,9 @@ public sealed class SettingsView : BaseSettingsView
 
     public void GoToMap() => NavigateToView<MapView>(isBackNavigation: true);
 
-    public void OnTermsClicked() => World.Platform.Shell.OpenUrl(CurrentApplication.Urls.TermsUrl);
+    public void OnTermsClicked() => OpenPage(CurrentApplication.Urls.TermsUrl);
 
-    public void OnPrivacyPolicyClicked() => World.Platform.Shell.OpenUrl(CurrentApplication.Urls.PrivacyUrl);
+    public void OnPrivacyPolicyClicked() => OpenPage(CurrentApplication.Urls.PrivacyUrl);
 
     public void OnContactUsClicked()
     {
@@ -42,6 +42,6 @@ public sealed class SettingsView : BaseSettingsView
         var account = PlayerPreferences.SignInProfile is { IsSignedIn: true } profile
             ? $"&si={Uri.EscapeDataString(profile.UserId ?? "")}&st={(int)profile.SignInType}"
             : "";
-        World.Platform.Shell.OpenUrl($"{CurrentApplication.Urls.ContactUsUrl}?di={device}{account}");
+        OpenPage(CurrentApplication.Urls.ContactUsUrl is { } contact ? $"{contact}?di={device}{account}" : null);
     }
 }
