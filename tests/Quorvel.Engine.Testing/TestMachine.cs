@@ -19,6 +19,9 @@ public sealed class TestMachine : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>Where the games' logs are written out, as to standard error.</summary>
+    public TextWriter LogOutput { get; set; } = TextWriter.Null;
+
     public HostSettings Settings { get; set; } = new("https://api.quorvel.invalid/api/", "https://www.quorvel.invalid");
 
     public TestPreferenceStore Preferences { get; } = new();
@@ -78,7 +81,7 @@ public sealed class TestMachine : IDisposable
             Pictures = Pictures,
             Store = Store,
             CreateHttpClient = Settings.HttpClients(() => Network?.CreateHandler() ?? new LoopbackOnlyHandler()),
-            LogOutput = TextWriter.Null,
+            LogOutput = LogOutput,
         };
     }
 

@@ -3,26 +3,27 @@ using System.Text;
 namespace Nimbrasoft.Quorvel.Desktop.Platform;
 
 /// <summary>
-/// The desktop's own lines, as errors of the game's log, so that they are kept with all the others. Those written
-/// before the game is attached wait for it; if it never is, they go to the fallback when this is disposed.
-/// Any thread may write.
+/// The desktop's own lines. Each goes to standard error as it is written; once the game is attached, it also goes to the
+/// game's log as an error, so that it is kept with all the others, and those written before then follow it there. The
+/// game's log does not write them out again. Any thread may write, also after this is disposed.
 /// </summary>
-public sealed class HostLog(TextWriter fallback) : TextWriter
+public sealed class HostLog(TextWriter standardError) : TextWriter
 {
     private readonly Lock _lock = new();
     private readonly List<string> _waiting = [];
     private readonly StringBuilder _line = new();
     private Log? _log;
+    private bool _isDisposed;
 
     public override Encoding Encoding => Encoding.UTF8;
 
-    /// <summary>From now on lines go to this log, those that waited first. Attach it once the game listens to its log.</summary>
+    /// <summary>From now on lines go to this log as well, those written before first. Attach it once the game listens to its log.</summary>
     public void Attach(Log log)
     {
         lock (_lock)
         {
             _log = log;
-            _waiting.ForEach(line => log.Write(LogLevel.Error, line));
+            _waiting.ForEach(line => log.Relay(LogLevel.Error, line));
             _waiting.Clear();
         }
     }
@@ -52,6 +53,7 @@ public sealed class HostLog(TextWriter fallback) : TextWriter
         }
     }
 
+    /// <summary>Writes out a line that was begun and not ended.</summary>
     protected override void Dispose(bool disposing)
     {
         lock (_lock)
@@ -62,8 +64,9 @@ public sealed class HostLog(TextWriter fallback) : TextWriter
                 _line.Clear();
             }
 
-            _waiting.ForEach(fallback.WriteLine);
+            // A game that never came has nothing to be told.
             _waiting.Clear();
+            _isDisposed = true;
         }
 
         base.Dispose(disposing);
@@ -71,11 +74,12 @@ public sealed class HostLog(TextWriter fallback) : TextWriter
 
     private void Add(string line)
     {
+        standardError.WriteLine(line);
         if (_log is { } log)
         {
-            log.Write(LogLevel.Error, line);
+            log.Relay(LogLevel.Error, line);
         }
-        else
+        else if (!_isDisposed)
         {
             _waiting.Add(line);
         }

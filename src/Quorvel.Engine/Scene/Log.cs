@@ -10,6 +10,9 @@ public sealed class Log(TextWriter output)
     public void Write(Exception exception) =>
         Write(new LogEntry(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", TraceOf(exception)));
 
+    /// <summary>Tells those who listen of a line that its writer has already put out itself.</summary>
+    public void Relay(LogLevel level, string message) => Written?.Invoke(new LogEntry(level, message));
+
     private static string TraceOf(Exception exception) =>
         exception.InnerException is { } cause ? $"{exception.StackTrace}{Environment.NewLine}Caused by {cause}" : exception.StackTrace ?? "";
 
