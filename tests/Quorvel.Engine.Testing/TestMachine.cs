@@ -19,6 +19,9 @@ public sealed class TestMachine : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>The user's home folder, as the games see it.</summary>
+    public string HomeFolder { get; set; } = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
     /// <summary>Where the games' logs are written out, as to standard error.</summary>
     public TextWriter LogOutput { get; set; } = TextWriter.Null;
 
@@ -69,6 +72,7 @@ public sealed class TestMachine : IDisposable
         {
             Clock = Clock,
             DataFolder = DataFolder,
+            HomeFolder = HomeFolder,
             Settings = Settings,
             Preferences = Preferences,
             Device = Device,

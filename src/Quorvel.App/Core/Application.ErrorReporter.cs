@@ -1,3 +1,4 @@
+using Nimbrasoft.Quorvel.App.Core.IO;
 using Nimbrasoft.Quorvel.App.Core.Networking;
 using Nimbrasoft.Quorvel.App.Services.Analytics;
 
@@ -5,67 +6,137 @@ namespace Nimbrasoft.Quorvel.App.Core;
 
 public sealed partial class Application
 {
-    /// <summary>Posts the first few errors of a run straight to the backend, past the queues. Any thread may use it.</summary>
-    public sealed class ErrorReporter(string deviceId)
+    /// <summary>
+    /// Posts the first few errors of a run straight to the backend, past the queues, with the paths that name the player
+    /// written as placeholders. A report is kept on disk until it is done with, so one that the backend did not answer
+    /// in time is sent again at the next start. Any thread may use it.
+    /// </summary>
+    public sealed class ErrorReporter
     {
         public const int MaxSentErrorsCount = 5;
 
         /// <summary>
-        /// How long a report may take before it is given up. A dying game waits for its report, and would otherwise
-        /// wait as long as the HTTP client does for a backend that does not answer.
+        /// How long a report may take before it is given up and left for the next start. A dying game waits for its
+        /// report, and would otherwise wait as long as the HTTP client does for a backend that does not answer.
         /// </summary>
         public static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+
+        private readonly string _deviceId;
 
         // Captured here, since an error may be reported from a thread that has not entered the world.
         private readonly World _world = World.Current;
         private readonly string _url = new ServiceUrlResolver().GetServiceUrl(AnalyticsService.ServiceName);
         private readonly Lazy<HttpClient> _httpClient = new(World.Current.Platform.CreateHttpClient);
+        private readonly ErrorReportQueue _queue;
+        private readonly PathScrubber _scrubber;
         private int _sentErrorsCount;
 
-        /// <returns>A task that never fails, and does not need the calling thread to complete.</returns>
-        public async Task ReportError(
+        /// <summary>Also sends, in the background, what earlier runs left; those reports are not counted among this run's.</summary>
+        public ErrorReporter(string deviceId)
+        {
+            _deviceId = deviceId;
+            var platform = _world.Platform;
+            _queue = new ErrorReportQueue(platform.DataFolder, MaxSentErrorsCount);
+            _scrubber = new PathScrubber(platform.DataFolder, AppContext.BaseDirectory, platform.HomeFolder);
+            _ = _world.RunInBackground(SendLeftReports, completesOnMainThread: false);
+        }
+
+        /// <returns>
+        /// A task that never fails, completes within <see cref="Patience"/>, and does not need the calling thread to
+        /// complete, so that a dying game's thread may block on it.
+        /// </returns>
+        public Task ReportError(
+            string source, string? exceptionString, List<string>? log, IEnumerable<(string Name, string Value)>? fields) =>
+            Interlocked.Increment(ref _sentErrorsCount) <= MaxSentErrorsCount
+                ? ReportErrorInternal(source, exceptionString, log, fields)
+                : Task.CompletedTask;
+
+        private async Task ReportErrorInternal(
             string source, string? exceptionString, List<string>? log, IEnumerable<(string Name, string Value)>? fields)
         {
-            if (Interlocked.Increment(ref _sentErrorsCount) <= MaxSentErrorsCount)
+            try
             {
-                await ReportErrorInternal(source, exceptionString, log, fields)
-                    .ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                var report = CreateReport(source, exceptionString, log, fields);
+                await Send(report, _queue.Add(report)).ConfigureAwait(false);
+            }
+            catch (Exception)
+            {
+                // A report is worth less than the game it tells of.
             }
         }
 
-        private async Task ReportErrorInternal(
+        private AnalyticsEvent CreateReport(
             string source, string? exceptionString, List<string>? log, IEnumerable<(string Name, string Value)>? fields)
         {
             var parameters = new Dictionary<string, object?> { ["Source"] = source };
             if (!string.IsNullOrEmpty(exceptionString))
             {
-                parameters["Exception"] = exceptionString;
+                parameters["Exception"] = _scrubber.Scrub(exceptionString);
             }
 
             if (log is { Count: > 0 })
             {
-                parameters["Log"] = string.Join(Environment.NewLine, log.ToArray());
+                parameters["Log"] = _scrubber.Scrub(string.Join(Environment.NewLine, log.ToArray()));
             }
 
             foreach (var (name, value) in fields ?? [])
             {
-                parameters.TryAdd(name, value);
+                parameters.TryAdd(_scrubber.Scrub(name), _scrubber.Scrub(value));
             }
 
             var now = _world.Clock.GetUtcNow().UtcDateTime;
-            var report = new AnalyticsEvent
+            return new AnalyticsEvent { DeviceId = _deviceId, Type = "Exception", Created = now, Sent = now, Params = parameters };
+        }
+
+        private async Task<bool> SendLeftReports()
+        {
+            await Task.WhenAll(_queue.ReadAll().Select(left =>
             {
-                DeviceId = deviceId,
-                Type = "Exception",
-                Created = now,
-                Sent = now,
-                Params = parameters,
-            };
+                left.Report.Sent = _world.Clock.GetUtcNow().UtcDateTime;
+                return Send(left.Report, left.Key);
+            })).ConfigureAwait(false);
+            return true;
+        }
+
+        /// <summary>Sends once, and forgets the kept report unless it was given up for taking too long.</summary>
+        private async Task Send(AnalyticsEvent report, long? key)
+        {
+            using var giveUp = new CancellationTokenSource();
             var request = Http.Post(_url, report);
-            using var giveUp = new CancellationTokenSource(Patience);
-            using var response = await _world
-                .RunInBackground(() => _httpClient.Value.SendAsync(request, giveUp.Token), completesOnMainThread: false)
-                .ConfigureAwait(false);
+            var sending = _world.RunInBackground(
+                () => _httpClient.Value.SendAsync(request, giveUp.Token), completesOnMainThread: false);
+            try
+            {
+                using var response = await sending.WaitAsync(Patience, _world.Clock).ConfigureAwait(false);
+            }
+            catch (TimeoutException)
+            {
+                giveUp.Cancel();
+                _ = sending.ContinueWith(Forget, TaskScheduler.Default);
+                return;
+            }
+            catch (Exception)
+            {
+                // Neither the reply nor a failure is read, and there is no retry.
+            }
+
+            if (key is { } sent)
+            {
+                _queue.Remove(sent);
+            }
+        }
+
+        /// <summary>Disposes a reply that came too late, and takes note of a failure, which nobody awaits any more.</summary>
+        private static void Forget(Task<HttpResponseMessage> late)
+        {
+            if (late.IsCompletedSuccessfully)
+            {
+                late.Result.Dispose();
+            }
+            else
+            {
+                _ = late.Exception;
+            }
         }
     }
 }

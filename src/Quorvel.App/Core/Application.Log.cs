@@ -33,10 +33,17 @@ public sealed partial class Application
         }
     }
 
-    // Blocks, because the process may end as soon as this returns.
-    private void OnUnhandledException(Exception? exception, bool isTerminating) =>
-        _errorReporter.ReportError("UnhandledException", exception?.ToString(), Log, [("IsTerminating", $"{isTerminating}")])
-            .Wait();
+    private void OnUnhandledException(Exception? exception, bool isTerminating)
+    {
+        var report = _errorReporter.ReportError(
+            "UnhandledException", exception?.ToString(), Log, [("IsTerminating", $"{isTerminating}")]);
+
+        // The process ends as soon as this returns. A report that takes too long waits on disk for the next start.
+        if (isTerminating)
+        {
+            report.Wait();
+        }
+    }
 
     private string Stamp(string message) =>
         string.Create(CultureInfo.InvariantCulture, $"{_world.Clock.GetLocalNow():HH:mm:ss.fff}: {message}");

@@ -9,6 +9,9 @@ public sealed record PlatformServices
     /// <summary>An existing folder that outlives the process.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>The player's home folder, whose path holds the account's name: nothing that leaves the machine names it.</summary>
+    public string HomeFolder { get; init; } = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
     public required HostSettings Settings { get; init; }
 
     public required IPreferenceStore Preferences { get; init; }

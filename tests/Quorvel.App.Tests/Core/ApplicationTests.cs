@@ -81,15 +81,35 @@ public sealed class ApplicationTests
     }
 
     [Fact]
-    public void ADyingGameWaitsForItsReportOnlyAWhileWhenTheBackendDoesNotAnswer()
+    public void AReportThatTheBackendDoesNotAnswerInTimeIsSentAtTheNextStartBesideThatRunsOwnFive()
     {
         using var host = new ServiceHost(BackendBehaviour.Hang) { AllowsExceptions = true }.Launch();
-        var dying = Task.Run(() => host.World.ReportUnhandled(new InvalidOperationException("fatal"), isTerminating: true));
 
-        // The host gives up after a minute, far below the HTTP client's own 100 s and far above the report's patience.
+        // Only a dying game waits for its report, and only for a while.
+        host.World.ReportUnhandled(new InvalidOperationException("not fatal"), isTerminating: false);
+        var dying = Task.Run(() => host.World.ReportUnhandled(new InvalidOperationException("fatal"), isTerminating: true));
+        host.WaitUntil(() => host.Backend.Requests.Count(request => request.Service == "AnalyticsEvent") == 2);
+        Assert.False(dying.IsCompleted);
+        host.Machine.Clock.Advance(Application.ErrorReporter.Patience);
         host.WaitUntil(() => dying.IsCompleted);
-        var report = Assert.Single(host.Backend.Requests, request => request.Service == "AnalyticsEvent").Read<AnalyticsEvent>();
-        Assert.Equal("UnhandledException", report.Params!["Source"]);
+        Assert.Equal(2, host.FilesIn("FileCache", "ErrorReport.*.bin").Count);
+
+        host.Backend.Always(BackendBehaviour.Answer);
+        host.Start();
+        for (var i = 0; i < 6; i++)
+        {
+            host.World.Log.Write(new InvalidOperationException("broken"));
+        }
+
+        host.WaitUntil(() => host.App.Log.Count(line => line.EndsWith("broken", StringComparison.Ordinal)) == 6);
+        var reports = host.Backend.Received<AnalyticsEvent>().FindAll(report => report.Type == "Exception");
+        Assert.Equal(
+            [.. Enumerable.Repeat("broken", 5), "fatal", "not fatal"],
+            reports.Select(report => ((string)report.Params!["Exception"]!).Split(": ")[1].Trim()).Order(StringComparer.Ordinal));
+        Assert.All(
+            reports.Where(report => report.Params!["Source"] is "UnhandledException"),
+            left => Assert.True(left.Sent > left.Created));
+        Assert.Empty(host.FilesIn("FileCache", "ErrorReport.*.bin"));
     }
 
     [Fact]
