@@ -110,7 +110,8 @@ public sealed class DataFileTests
         host.Settle();
 
         Assert.Equal(["DeviceInfo.bin", "GameSave.bin", "Player.bin", "SignInProfile.bin"], host.FilesIn("FileRepository", "*.bin"));
-        Assert.Equal(["AnalyticsEvent.0.bin", "GameRecord.0.bin", "Transaction.0.bin"], host.FilesIn("FileCache"));
+        Assert.Equal(
+            ["AnalyticsEvent.0.bin", "DeviceInfo.Unposted.bin", "GameRecord.0.bin", "Transaction.0.bin"], host.FilesIn("FileCache"));
 
         // Nothing writes the profile of the third provider yet, but it is looked for under this name.
         DataFile.WriteContent(host.PathOf("FileRepository/SignInProfile.Apple.bin"), new SignInProfile { UserId = "apple" });

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Nimbrasoft.Quorvel.App.Core.Globalization;
 using Nimbrasoft.Quorvel.App.Core.IO;
 
@@ -41,6 +42,24 @@ public sealed class DeviceAndLanguageTests
         Assert.Equal(player, DataFile.CreateContent(host.Player));
         Assert.False(File.Exists(stored));
         Assert.Equal(host.Machine.Device.UniqueIdentifier, host.App.PlayerPreferences.DeviceId);
+    }
+
+    [Fact]
+    public void ADescriptionStoredByAStartThatFailedBeforeItWasPostedIsPostedByTheNextStart()
+    {
+        using var host = new ServiceHost { AllowsExceptions = true };
+        host.Machine.LogOutput = new FailingOutput("[Application] Local Time");
+
+        Assert.Throws<IOException>(() => host.Launch());
+        host.Run(seconds: 1);
+        Assert.True(File.Exists(host.PathOf("FileRepository/DeviceInfo.bin")));
+        Assert.Empty(host.Backend.Received<DeviceInfo>());
+
+        host.Machine.LogOutput = TextWriter.Null;
+        host.Start().Start();
+
+        Assert.Single(host.Backend.Received<DeviceInfo>());
+        Assert.Empty(host.FilesIn("FileCache"));
     }
 
     [Theory]
@@ -110,5 +129,19 @@ public sealed class DeviceAndLanguageTests
         var table = game.Application.LocalizationService.GameTextTranslations;
 
         Assert.DoesNotContain(shown.Concat(composed).Concat(looked), key => !table.ContainsKey(key));
+    }
+
+    /// <summary>A standard error that fails on a line, as a closed pipe would.</summary>
+    private sealed class FailingOutput(string line) : TextWriter
+    {
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public override void WriteLine(string? value)
+        {
+            if (value?.Contains(line, StringComparison.Ordinal) == true)
+            {
+                throw new IOException("Broken pipe");
+            }
+        }
     }
 }
