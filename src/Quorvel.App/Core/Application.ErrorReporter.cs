@@ -25,20 +25,28 @@ public sealed partial class Application
 
         // Captured here, since an error may be reported from a thread that has not entered the world.
         private readonly World _world = World.Current;
-        private readonly string _url = new ServiceUrlResolver().GetServiceUrl(AnalyticsService.ServiceName);
+        private readonly string _url;
         private readonly Lazy<HttpClient> _httpClient = new(World.Current.Platform.CreateHttpClient);
         private readonly ErrorReportQueue _queue;
         private readonly PathScrubber _scrubber;
         private int _sentErrorsCount;
 
-        /// <summary>Also sends, in the background, what earlier runs left; those reports are not counted among this run's.</summary>
+        /// <summary>
+        /// Also sends, in the background, what earlier runs left; those reports are not counted among this run's. Without
+        /// a backend they wait for a start that has one.
+        /// </summary>
         public ErrorReporter(string deviceId)
         {
             _deviceId = deviceId;
+            var backend = new ServiceUrlResolver();
+            _url = backend.GetServiceUrl(AnalyticsService.ServiceName);
             var platform = _world.Platform;
             _queue = new ErrorReportQueue(platform.DataFolder, MaxSentErrorsCount);
             _scrubber = new PathScrubber(platform.DataFolder, AppContext.BaseDirectory, platform.HomeFolder);
-            _ = _world.RunInBackground(SendLeftReports, completesOnMainThread: false);
+            if (backend.HasBackend)
+            {
+                _ = _world.RunInBackground(SendLeftReports, completesOnMainThread: false);
+            }
         }
 
         /// <returns>

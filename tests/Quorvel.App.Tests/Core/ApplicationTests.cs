@@ -94,6 +94,13 @@ public sealed class ApplicationTests
         host.WaitUntil(() => dying.IsCompleted);
         Assert.Equal(2, host.FilesIn("FileCache", "ErrorReport.*.bin").Count);
 
+        // A start without a backend leaves them for one that has one.
+        var settings = host.Machine.Settings;
+        host.Machine.Settings = settings with { BackendUrl = null };
+        host.Start();
+        Assert.Equal(2, host.FilesIn("FileCache", "ErrorReport.*.bin").Count);
+
+        host.Machine.Settings = settings;
         host.Backend.Always(BackendBehaviour.Answer);
         host.Start();
         for (var i = 0; i < 6; i++)
