@@ -43,7 +43,11 @@ public sealed class Startup : IDisposable
     public CancellationToken Termination => _termination.Token;
 
     /// <summary>Plays in a window until the player or the system ends the game.</summary>
-    /// <exception cref="StartupException">A setting cannot be used, there is no display, or the data folder cannot be used.</exception>
+    /// <exception cref="StartupException">
+    /// A setting cannot be used, there is no display, the data folder cannot be used, or the game failed: its application
+    /// could not be built, or a file that it cannot be played without is missing or unreadable. The game's error report
+    /// has been sent, or given up, by then.
+    /// </exception>
     public static void Play(EnvironmentSettings environment)
     {
         var settings = environment.Host;
@@ -80,12 +84,32 @@ public sealed class Startup : IDisposable
 
         start.AttachRenderer(world, window.Graphics);
         using var loop = new FrameLoop(world, window, mixer, notifications, Theme.Desk);
-        confirmation = AppScene.Build(world).Confirmation;
+        try
+        {
+            confirmation = AppScene.Build(world).Confirmation;
+        }
+        catch (Exception) when (world.Failure is not null)
+        {
+            // Told below, as a failure during the frames is.
+        }
+
         // The game listens to its log from here on, and keeps what the desktop said before.
         log.Attach(world.Log);
-        ShowIcon(window, icon);
-        window.Show();
-        loop.Run(start.Termination);
+        if (world.Failure is null)
+        {
+            ShowIcon(window, icon);
+            window.Show();
+            loop.Run(start.Termination);
+        }
+
+        if (world.Failure is { } failure)
+        {
+            window.Hide();
+            // The data folder is still held, so that a report that cannot be sent in time can wait there for the next start.
+            world.FailureReport.Wait();
+            throw new StartupException(
+                failure is AssetException ? failure.Message : $"{failure.GetType().Name}: {failure.Message}");
+        }
     }
 
     /// <summary>
