@@ -17,6 +17,9 @@ public sealed class Startup : IDisposable
 {
     private readonly CancellationTokenSource _termination = new();
     private readonly PosixSignalRegistration[] _signals = [];
+    // A signal's handler runs on a thread of its own, and may still be running as the start is disposed.
+    private readonly Lock _ending = new();
+    private bool _isDisposed;
 
     /// <summary>Tunes the allocator, starts the warm-up and opens the window, in this order.</summary>
     /// <param name="log">Where the warm-up tells of a failure.</param>
@@ -123,7 +126,11 @@ public sealed class Startup : IDisposable
     {
         Window.Dispose();
         Array.ForEach(_signals, signal => signal.Dispose());
-        _termination.Dispose();
+        lock (_ending)
+        {
+            _isDisposed = true;
+            _termination.Dispose();
+        }
     }
 
     private static async void ShowIcon(GameWindow window, Task<IconSurface> drawing)
@@ -134,8 +141,18 @@ public sealed class Startup : IDisposable
 
     private void EndInGoodOrder(PosixSignalContext signal)
     {
-        // A second signal ends a game that no longer answers.
-        signal.Cancel = !_termination.IsCancellationRequested;
-        _termination.Cancel();
+        lock (_ending)
+        {
+            // Once the start is disposed the process is ending already, in its own order.
+            if (_isDisposed)
+            {
+                signal.Cancel = true;
+                return;
+            }
+
+            // A second signal ends a game that no longer answers.
+            signal.Cancel = !_termination.IsCancellationRequested;
+            _termination.Cancel();
+        }
     }
 }
