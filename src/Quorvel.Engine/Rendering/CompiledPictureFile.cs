@@ -32,10 +32,12 @@ public static class CompiledPictureFile
         file.ReadExactly(bytes);
         var shape = MemoryMarshal.Read<PictureShape>(bytes);
         var (size, bleed, slices) = (shape.Size, shape.Bleed, shape.Slices);
-        return size.X is > 0 and <= MaxSide && size.Y is > 0 and <= MaxSide && bleed.X is >= 0 and <= MaxSide && bleed.Y is >= 0 and <= MaxSide
-            && new[] { slices.Left, slices.Top, slices.Right, slices.Bottom }.All(border => border is >= 0 and <= MaxSide)
+        return size.X is > 0 and <= MaxSide && size.Y is > 0 and <= MaxSide && IsLength(bleed.X) && IsLength(bleed.Y)
+            && IsLength(slices.Left) && IsLength(slices.Top) && IsLength(slices.Right) && IsLength(slices.Bottom)
             ? shape
             : throw new InvalidDataException($"The picture {path} begins with no shape.");
+
+        static bool IsLength(float units) => units is >= -MaxSide and <= MaxSide;
     }
 
     /// <summary>Whether compiled pictures lie in the folder of a picture's SVG file, as in a release build.</summary>

@@ -11,6 +11,7 @@ internal sealed class Typeface(string address)
 
     // By assets folder: a game has one, and tests run games on folders of their own side by side.
     private readonly ConcurrentDictionary<string, Face> _faces = new();
+    private volatile Face? _latest;
 
     public Glyph GlyphOf(Rune rune) => FaceHere.Glyphs.GetOrAdd(rune, static (key, self) => self.Measure(key), this);
 
@@ -19,7 +20,20 @@ internal sealed class Typeface(string address)
 
     public void Load() => _ = FaceHere.File.Value;
 
-    private Face FaceHere => _faces.GetOrAdd(PackagedAssets.Folder, static (folder, address) => new Face(folder, address), address);
+    // Asked for each letter that is set: the folder of the last one serves without a search.
+    private Face FaceHere
+    {
+        get
+        {
+            var folder = PackagedAssets.Folder;
+            if (_latest is { } latest && ReferenceEquals(latest.Folder, folder))
+            {
+                return latest;
+            }
+
+            return _latest = _faces.GetOrAdd(folder, static (folder, address) => new Face(folder, address), address);
+        }
+    }
 
     private Glyph Measure(Rune rune)
     {
@@ -31,6 +45,8 @@ internal sealed class Typeface(string address)
     // Its failure is kept, so the file is tried once.
     private sealed class Face(string folder, string address)
     {
+        public string Folder => folder;
+
         public Lazy<SKTypeface> File { get; } = new(() =>
         {
             var path = Path.Combine(folder, address);
