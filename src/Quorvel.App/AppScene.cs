@@ -8,8 +8,11 @@ namespace Nimbrasoft.Quorvel.App;
 public static class AppScene
 {
     /// <returns>The views, and the sheet that asks the player for a platform's own accounts and store.</returns>
+    /// <exception cref="Exception">The application cannot be built; the world has failed (<see cref="World.Failure"/>).</exception>
     public static (ViewManager Views, IConfirmation Confirmation) Build(World world)
     {
+        // Built before any object of the scene asks for it, so that a start that fails leaves no scene behind.
+        _ = Application.Current;
         var audio = AudioManagerLayout.Build(out var audioManager);
         var resources = CreateCommonResources();
         var viewManager = new ViewManager(resources, audioManager);

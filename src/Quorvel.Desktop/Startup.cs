@@ -17,6 +17,9 @@ public sealed class Startup : IDisposable
 {
     private readonly CancellationTokenSource _termination = new();
     private readonly PosixSignalRegistration[] _signals = [];
+    // A signal's handler runs on a thread of its own, and may still be running as the start is disposed.
+    private readonly Lock _ending = new();
+    private bool _isDisposed;
 
     /// <summary>Tunes the allocator, starts the warm-up and opens the window, in this order.</summary>
     /// <param name="log">Where the warm-up tells of a failure.</param>
@@ -43,7 +46,11 @@ public sealed class Startup : IDisposable
     public CancellationToken Termination => _termination.Token;
 
     /// <summary>Plays in a window until the player or the system ends the game.</summary>
-    /// <exception cref="StartupException">A setting cannot be used, there is no display, or the data folder cannot be used.</exception>
+    /// <exception cref="StartupException">
+    /// A setting cannot be used, there is no display, the data folder cannot be used, or the game failed: its application
+    /// could not be built, or a file that it cannot be played without is missing or unreadable. The game's error report
+    /// has been sent, or given up, by then.
+    /// </exception>
     public static void Play(EnvironmentSettings environment)
     {
         var settings = environment.Host;
@@ -81,12 +88,32 @@ public sealed class Startup : IDisposable
 
         start.AttachRenderer(world, window.Graphics);
         using var loop = new FrameLoop(world, window, mixer, notifications, Theme.Desk);
-        confirmation = AppScene.Build(world).Confirmation;
+        try
+        {
+            confirmation = AppScene.Build(world).Confirmation;
+        }
+        catch (Exception) when (world.Failure is not null)
+        {
+            // Told below, as a failure during the frames is.
+        }
+
         // The game listens to its log from here on, and keeps what the desktop said before.
         log.Attach(world.Log);
-        ShowIcon(window, icon);
-        window.Show();
-        loop.Run(start.Termination);
+        if (world.Failure is null)
+        {
+            ShowIcon(window, icon);
+            window.Show();
+            loop.Run(start.Termination);
+        }
+
+        if (world.Failure is { } failure)
+        {
+            window.Hide();
+            // The data folder is still held, so that a report that cannot be sent in time can wait there for the next start.
+            world.FailureReport.Wait();
+            throw new StartupException(
+                failure is AssetException ? failure.Message : $"{failure.GetType().Name}: {failure.Message}");
+        }
     }
 
     /// <summary>
@@ -100,7 +127,11 @@ public sealed class Startup : IDisposable
     {
         Window.Dispose();
         Array.ForEach(_signals, signal => signal.Dispose());
-        _termination.Dispose();
+        lock (_ending)
+        {
+            _isDisposed = true;
+            _termination.Dispose();
+        }
     }
 
     private static async void ShowIcon(GameWindow window, Task<IconSurface> drawing)
@@ -111,8 +142,18 @@ public sealed class Startup : IDisposable
 
     private void EndInGoodOrder(PosixSignalContext signal)
     {
-        // A second signal ends a game that no longer answers.
-        signal.Cancel = !_termination.IsCancellationRequested;
-        _termination.Cancel();
+        lock (_ending)
+        {
+            // Once the start is disposed the process is ending already, in its own order.
+            if (_isDisposed)
+            {
+                signal.Cancel = true;
+                return;
+            }
+
+            // A second signal ends a game that no longer answers.
+            signal.Cancel = !_termination.IsCancellationRequested;
+            _termination.Cancel();
+        }
     }
 }

@@ -7,7 +7,8 @@ namespace Nimbrasoft.Quorvel.Engine.Testing;
 /// <summary>
 /// Runs a world on a fake clock, without a display, and works its pointer and keys. Use it from one thread, without awaiting.
 /// Create it within the test, not in the constructor: the runner replaces the synchronization context in between.
-/// An exception that the world logs fails the frame, unless <see cref="AllowsExceptions"/> is set.
+/// An exception that the world logs fails the frame, unless <see cref="AllowsExceptions"/> is set; so does a failure that
+/// ends the game (<see cref="World.Failure"/>), after which no frames run, as the process would end.
 /// </summary>
 public class TestHost : IDisposable
 {
@@ -70,7 +71,7 @@ public class TestHost : IDisposable
     public void Frame(int count = 1)
     {
         World.Enter();
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count && World.Failure is null; i++)
         {
             Machine.Clock.Advance(TimeSpan.FromSeconds(1.0 / FramesPerSecond));
             Exchange(isWaiting: false);
@@ -318,6 +319,11 @@ public class TestHost : IDisposable
         if (entry is not null)
         {
             throw new InvalidOperationException($"The game logged an exception: {entry.Message}\n{entry.StackTrace}");
+        }
+
+        if (World.Failure is { } failure && !AllowsExceptions)
+        {
+            throw new InvalidOperationException($"The game failed: {failure.Message}", failure);
         }
     }
 

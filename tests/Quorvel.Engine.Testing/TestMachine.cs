@@ -55,11 +55,29 @@ public sealed class TestMachine : IDisposable
 
     public TestPictureDownloader Pictures { get; set; } = [];
 
+    /// <summary>The packaged files that the games find: the installed ones, unless the machine has its own.</summary>
+    public string Assets { get; private set; } = PackagedAssets.Installed;
+
     /// <summary>
     /// Where the games' HTTP requests go, once a network is set up on this machine; else only to loopback, at once. Without a
     /// backend in the <see cref="Settings"/>, nowhere.
     /// </summary>
     public ITestNetwork? Network { get; set; }
+
+    /// <summary>Gives the machine a copy of the installed files, to damage before a game starts. It goes with the machine.</summary>
+    /// <returns>The copy's folder.</returns>
+    public string CopyAssets()
+    {
+        var copy = Directory.CreateTempSubdirectory("quorvel-assets-").FullName;
+        foreach (var file in Directory.EnumerateFiles(PackagedAssets.Installed, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(PackagedAssets.Installed, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        return Assets = copy;
+    }
 
     /// <summary>What a newly started process finds: nothing sounds, and unsaved preferences are gone.</summary>
     public PlatformServices StartProcess()
@@ -86,10 +104,18 @@ public sealed class TestMachine : IDisposable
             Store = Store,
             CreateHttpClient = Settings.HttpClients(() => Network?.CreateHandler() ?? new LoopbackOnlyHandler()),
             LogOutput = LogOutput,
+            Assets = Assets,
         };
     }
 
-    public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+    public void Dispose()
+    {
+        Directory.Delete(DataFolder, recursive: true);
+        if (Assets != PackagedAssets.Installed)
+        {
+            Directory.Delete(Assets, recursive: true);
+        }
+    }
 
     private IConfirmation? Ask() => Confirmation;
 }

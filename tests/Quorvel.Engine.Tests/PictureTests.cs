@@ -267,19 +267,40 @@ public sealed class PictureTests : SceneTest
         Assert.Empty(graphics.Textures);
     }
 
-    [Fact]
-    public void ABrokenPictureIsLoggedOnceAndHoldsNothingUp()
+    [Theory]
+    [InlineData("fixtures/broken", "The picture assets/fixtures/broken.svg is unreadable.")]
+    [InlineData("fixtures/gone", "The picture assets/fixtures/gone.svg is missing.")]
+    [InlineData("compiled/garbage", "The picture assets/compiled/garbage.picture is unreadable.")]
+    public void APictureThatCannotBeReadIsLeftOutWithOneLineThatNamesItAndHoldsNothingUp(string address, string expected)
     {
-        Host.AllowsExceptions = true;
-        var graphics = RecordingGraphics.AttachTo(World);
-        Show(Item(Item().Sized(10).With(new Image(Picture.At("fixtures/broken"))), Block(5, 5)));
+        using var machine = new TestMachine();
+        var compiled = Directory.CreateDirectory(Path.Combine(machine.CopyAssets(), "compiled")).FullName;
+        File.WriteAllBytes(Path.Combine(compiled, "garbage.picture"), [.. Enumerable.Repeat((byte)0xff, 4000)]);
+        using var host = new TestHost(machine);
+        var graphics = RecordingGraphics.AttachTo(host.World);
+        var broken = Picture.At(address);
+        host.World.Stage.Add(Item(Item().Sized(10).With(new Image(broken)), Item().Sized(8).With(new Image(broken)), Block(5, 5)));
 
-        DrawUntilSharp();
-        Host.Frame(10);
+        host.Frame();
+        host.WaitUntil(() => host.World.RunFrame() && host.World.Renderer!.IsSharp);
+        host.Frame(10);
 
-        Assert.Single(Host.Log);
+        Assert.Equal([expected], host.Log.Select(entry => entry.Message));
         Assert.Single(graphics.Quads);
         Assert.Throws<InvalidDataException>(() => Picture.Decode([1, 2, 3]));
+    }
+
+    [Fact]
+    public void WithoutItsFolderOfPicturesTheGameEndsAndSaysNothingOfEachPicture()
+    {
+        Host.AllowsExceptions = true;
+        RecordingGraphics.AttachTo(World);
+        Show(Item(Item().Sized(10).With(new Image(Picture.At("nowhere/first"))), Item().Sized(10).With(new Image(Picture.At("nowhere/second")))));
+
+        Host.Frame(3);
+
+        Assert.Equal("The picture folder assets/nowhere is missing.", World.Failure?.Message);
+        Assert.Empty(Host.Log);
     }
 
     [Theory]

@@ -113,4 +113,29 @@ public sealed class TextTests : SceneTest
         var rows = (From: (int)((GameScreen.Units.Y - text.WorldRect.Max.Y) * late.Width / 100), To: (int)((GameScreen.Units.Y - text.WorldRect.Min.Y) * late.Width / 100));
         Assert.Contains(late.Pixels[(rows.From * late.Width)..(rows.To * late.Width)], pixel => pixel.Red > 128);
     }
+
+    [Theory]
+    [InlineData(false, "The font assets/fonts/Nunito-Bold.ttf is missing.")]
+    [InlineData(true, "The font assets/fonts/Nunito-Bold.ttf is unreadable.")]
+    public void WithoutItsFontTheGameEndsAtTheFirstLetterAndSaysItOnce(bool isThere, string expected)
+    {
+        using var machine = new TestMachine();
+        var font = Path.Combine(machine.CopyAssets(), "fonts/Nunito-Bold.ttf");
+        File.Delete(font);
+        if (isThere)
+        {
+            File.WriteAllText(font, "not a font");
+        }
+
+        using var host = new TestHost(machine) { AllowsExceptions = true };
+        RecordingGraphics.AttachTo(host.World);
+        host.World.Stage.Add(Item(Item().Sized(50, 10).With(new Text("One")), Item().Sized(50, 10).With(new Text("Two"))));
+
+        host.Frame(3);
+
+        Assert.Equal(expected, host.World.Failure?.Message);
+        Assert.Equal(1, host.World.FrameNumber);
+        Assert.Empty(host.Log);
+        Assert.Throws<AssetException>(Font.Default.Load);
+    }
 }

@@ -5,9 +5,10 @@ namespace Nimbrasoft.Quorvel.Testing;
 /// <summary>The whole game on a test host, driven the way a player drives it.</summary>
 public sealed partial class TestGame : TestHost
 {
-    private TestGame(Progress? progress, TestMachine? machine, Action<World>? beforeStart)
+    private TestGame(Progress? progress, TestMachine? machine, Action<World>? beforeStart, bool isFailing = false)
         : base(machine)
     {
+        AllowsExceptions = isFailing;
         beforeStart?.Invoke(World);
         progress?.Store(Application);
         Start();
@@ -33,6 +34,18 @@ public sealed partial class TestGame : TestHost
     /// <param name="beforeStart">Sets the world up before the game is built, as a platform does.</param>
     public static TestGame Boot(Progress? progress = null, TestMachine? machine = null, Action<World>? beforeStart = null) =>
         new(progress, machine, beforeStart);
+
+    /// <summary>
+    /// Starts a game that cannot be played, and runs it until it has failed (<see cref="World.Failure"/>) and its report has
+    /// gone. It allows exceptions.
+    /// </summary>
+    public static TestGame BootFailing(TestMachine machine)
+    {
+        var game = new TestGame(progress: null, machine, beforeStart: null, isFailing: true);
+        game.RunUntil(() => game.World.Failure is not null, seconds: 5);
+        game.WaitUntil(() => game.World.FailureReport.IsCompleted);
+        return game;
+    }
 
     /// <summary>The last status of a game that was won with so many stars, for views that only show a result.</summary>
     public static GameStatus WonWith(int stars) => new(
@@ -94,7 +107,15 @@ public sealed partial class TestGame : TestHost
 
     private void Start()
     {
-        (Views, Machine.Confirmation) = AppScene.Build(World);
+        try
+        {
+            (Views, Machine.Confirmation) = AppScene.Build(World);
+        }
+        catch (Exception) when (World.Failure is not null && AllowsExceptions)
+        {
+            return;
+        }
+
         Frame(2);
     }
 }

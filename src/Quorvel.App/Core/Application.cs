@@ -22,8 +22,13 @@ public sealed partial class Application
         _errorReporter = new ErrorReporter(world.Platform.Device.UniqueIdentifier);
         world.UnhandledException += OnUnhandledException;
         world.Log.Written += OnLogWritten;
+        world.Failed += OnFailed;
         try
         {
+            // What the game cannot be played without is known to be there before any service touches a record: the
+            // fonts are read here rather than at the first letter. The translation table follows with its service.
+            Font.Default.Load();
+            PackagedAssets.RequireFolder("The picture folder", Art.Folder);
             Urls = new UrlConstants(world.Platform.Settings.SiteUrl);
             AssetCatalogInit();
             ForceTypeInit();
@@ -51,12 +56,15 @@ public sealed partial class Application
             MobileNotificationsManager = new MobileNotificationManager();
             OnInitialized();
         }
-        catch
+        catch (Exception failure)
         {
-            // Nothing of a start that failed goes on, as it is not tried again.
+            // Nothing of a start that failed goes on, as it is not tried again: the host ends the process.
             world.UnhandledException -= OnUnhandledException;
             world.Log.Written -= OnLogWritten;
+            world.Failed -= OnFailed;
             CommunicationManager?.Stop();
+            OnFailed(failure);
+            world.Fail(failure);
             throw;
         }
     }
@@ -137,9 +145,13 @@ public sealed partial class Application
         return JsonConvert.DeserializeObject<Dictionary<string, object>>(json)!.GetHashCode();
     }
 
+    // The one report of a failure that ends the game, which the host waits for before the process ends.
+    private void OnFailed(Exception failure) => _world.FailureReport =
+        _errorReporter.ReportError("UnhandledException", failure.ToString(), Log, [("IsTerminating", $"{true}")]);
+
     // The map loads its own pictures, as they scroll into view.
     private void AssetCatalogInit() =>
-        _ = _world.Assets.WarmUp("art", address => !address.StartsWith("art/map/land-", StringComparison.Ordinal));
+        _ = _world.Assets.WarmUp(Art.Folder, address => !address.StartsWith($"{Art.Folder}/map/land-", StringComparison.Ordinal));
 
     private void OnInitialized()
     {

@@ -39,18 +39,49 @@ public sealed class LocalizationService : IDisposable
 
     /// <summary>Puts the texts of a language into <paramref name="texts"/>.</summary>
     /// <returns>All the languages of the table.</returns>
+    /// <exception cref="AssetException">
+    /// The table is missing, cannot be read, or lacks a text of that language: the game has no words without it.
+    /// </exception>
     public static List<string> ReadTable(string language, Dictionary<string, string> texts)
     {
-        var csv = PackagedAssets.ReadText($"{CsvName}.csv");
-        using var table = new SepReaderOptions(new Sep(',')) { Unescape = true }.FromText(csv);
-        var languages = table.Header.ColNames.Where(name => name != Key).ToList();
-        var column = languages.Contains(language) ? language : DefaultLanguage;
-        foreach (var row in table)
+        string csv;
+        try
         {
-            texts[row[Key].ToString()] = row[column].ToString();
+            csv = PackagedAssets.ReadText($"{CsvName}.csv");
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException)
+        {
+            throw Unusable(unreadable);
         }
 
-        return languages;
+        try
+        {
+            using var table = new SepReaderOptions(new Sep(',')) { Unescape = true }.FromText(csv);
+            var names = table.Header.ColNames;
+            if (!names.Contains(Key) || !names.Contains(DefaultLanguage))
+            {
+                throw Unusable(reason: $"it has no column {(names.Contains(Key) ? DefaultLanguage : Key)}");
+            }
+
+            var languages = names.Where(name => name != Key).ToList();
+            var column = languages.Contains(language) ? language : DefaultLanguage;
+            var count = 0;
+            foreach (var row in table)
+            {
+                var (key, text) = (row[Key].ToString(), row[column].ToString());
+                texts[key] = string.IsNullOrWhiteSpace(text) ? throw Unusable(reason: $"{key} has no {column} text") : text;
+                count++;
+            }
+
+            return count > 0 ? languages : throw Unusable(reason: "it holds no texts");
+        }
+        catch (Exception unreadable) when (unreadable is not AssetException)
+        {
+            throw Unusable(unreadable);
+        }
+
+        static AssetException Unusable(Exception? cause = null, string? reason = null) =>
+            new("The translation table", $"{CsvName}.csv", cause, isVital: true, reason);
     }
 
     private void OnLanguageChanged(string topic, object? data) => LoadCsvTranslations();

@@ -4,6 +4,7 @@ using Nimbrasoft.Quorvel.App.Core;
 using Nimbrasoft.Quorvel.App.Core.IO;
 using Nimbrasoft.Quorvel.App.Model;
 using Nimbrasoft.Quorvel.App.Screens;
+using Nimbrasoft.Quorvel.App.Screens.Game;
 using Nimbrasoft.Quorvel.App.Services;
 using Nimbrasoft.Quorvel.App.Shared;
 
@@ -20,26 +21,30 @@ public static class WarmUp
     public static void Start(TextWriter log)
     {
         var screen = new Screen { CurrentResolution = new(), Resolutions = [], SafeArea = new() };
+        // Every record that the game stores, in its files and in the queues of what waits for the backend, which the
+        // retrier first reads in a frame some seconds in.
         Rehearse(new DeviceInfo { RegionInfo = new(), SystemInfo = new(), Screen = screen });
         Rehearse(new App.Model.Player { AvailableSongs = [], SentChange = new() });
-        // The records that wait on disk for the backend are first read by the retrier, in a frame some seconds in.
+        Rehearse(new SignInProfile { UserId = "", Photo = [] });
+        Rehearse(new GameSave { GamePresenterSave = new() { GameParams = new() { NewTiles = [new()] }, GameRecord = new() } });
         Rehearse(new AnalyticsEvent { Sent = DateTime.UtcNow, Params = new() { ["Source"] = "" } });
         Rehearse(new GameRecord());
         Rehearse(new Transaction { Sent = DateTime.UtcNow });
-        Task.Run(() => LocalizationService.ReadTable(LocalizationService.DefaultLanguage, texts: []));
+        RunPooled("Reading the translation table", log, () => LocalizationService.ReadTable(LocalizationService.DefaultLanguage, texts: []));
 
         // The serializer's first meeting with each record type, which the application's construction waits for.
-        Task.Run(Application.SerializeEveryRecord);
+        RunPooled("Serializing every record", log, () => Application.SerializeEveryRecord());
 
         // The road's stops are worked out once, by code that the compiler meets there first; the map is built early on.
-        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(MapRoad).TypeHandle));
+        RunPooled("Working out the road", log, () => RuntimeHelpers.RunClassConstructor(typeof(MapRoad).TypeHandle));
         RunAside("Compiler warm-up", log, () =>
         {
             Compile(typeof(Application).Assembly, typeof(World).Assembly, typeof(GameParams).Assembly);
             RehearseGame();
         });
 
-        static void Rehearse<T>(T record) => Task.Run(() => DataFile.CreateValue<T>(DataFile.CreateContent(record)));
+        void Rehearse<T>(T record) =>
+            RunPooled($"Reading {typeof(T).Name}", log, () => DataFile.CreateValue<T>(DataFile.CreateContent(record)));
     }
 
     /// <summary>
@@ -49,17 +54,7 @@ public static class WarmUp
     /// <returns>The thread, started.</returns>
     public static Thread RunAside(string name, TextWriter log, Action rehearsal)
     {
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                rehearsal();
-            }
-            catch (Exception failure)
-            {
-                log.WriteLine($"[WarmUp] {name} stopped. {failure}");
-            }
-        })
+        var thread = new Thread(() => Guard(name, log, rehearsal))
         {
             IsBackground = true,
             Name = name,
@@ -67,6 +62,25 @@ public static class WarmUp
         };
         thread.Start();
         return thread;
+    }
+
+    /// <summary>Runs a rehearsal on the thread pool. Whatever fails in it is logged once and ends only the rehearsal.</summary>
+    public static Task RunPooled(string name, TextWriter log, Action rehearsal) => Task.Run(() => Guard(name, log, rehearsal));
+
+    private static void Guard(string name, TextWriter log, Action rehearsal)
+    {
+        try
+        {
+            rehearsal();
+        }
+        catch (AssetException)
+        {
+            // A packaged file that cannot be read: the game meets it at its own reading, and tells it there.
+        }
+        catch (Exception failure)
+        {
+            log.WriteLine($"[WarmUp] {name} stopped. {failure}");
+        }
     }
 
     /// <summary>

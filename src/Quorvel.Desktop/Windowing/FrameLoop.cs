@@ -33,12 +33,15 @@ internal sealed unsafe class FrameLoop : IDisposable
 
     private Renderer Renderer => _world.Renderer!;
 
-    /// <summary>Returns once the game has been told that it ends, and has finished what it must.</summary>
+    /// <summary>
+    /// Returns once the game has been told that it ends, and has finished what it must; or, after a frame in which the
+    /// game failed (<see cref="World.Failure"/>), at once: a game that failed is told nothing, and stores nothing.
+    /// </summary>
     public void Run(CancellationToken termination)
     {
         _world.ContinuationPosted += WakeIfPaused;
         using var wakeAtTermination = termination.Register(WakeIfPaused);
-        while (!_isClosed && !_world.IsQuitRequested && !termination.IsCancellationRequested)
+        while (!_isClosed && !_world.IsQuitRequested && !termination.IsCancellationRequested && _world.Failure is null)
         {
             if (_world.IsPaused)
             {
@@ -55,7 +58,10 @@ internal sealed unsafe class FrameLoop : IDisposable
         }
 
         _world.ContinuationPosted -= WakeIfPaused;
-        End();
+        if (_world.Failure is null)
+        {
+            End();
+        }
     }
 
     public void Dispose() => Renderer.Dispose();

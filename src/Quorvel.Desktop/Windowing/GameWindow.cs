@@ -58,6 +58,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void Show() => SDL_ShowWindow(_window);
 
+    public void Hide() => SDL_HideWindow(_window);
+
     public void Present() => SDL_RenderPresent(_renderer);
 
     public DisplayFacts DescribeDisplay()

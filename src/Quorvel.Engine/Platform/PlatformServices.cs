@@ -37,4 +37,7 @@ public sealed record PlatformServices
     public required IStore Store { get; init; }
 
     public required IPictureDownloader Pictures { get; init; }
+
+    /// <summary>The folder of the packaged files: pictures, fonts, sounds and texts.</summary>
+    public string Assets { get; init; } = PackagedAssets.Installed;
 }

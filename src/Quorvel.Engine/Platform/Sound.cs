@@ -13,12 +13,28 @@ public sealed class Sound(string address, string name)
 
     public string Path => PackagedAssets.PathOf(address);
 
-    /// <summary>In seconds. The first call, from any thread, reads the file.</summary>
+    /// <summary>
+    /// In seconds. The first call, from any thread, reads the file. A file that cannot be read has none: whatever plays it
+    /// tells of it, and a machine without sound plays nothing.
+    /// </summary>
     public float Length => _length.Value;
 
     // The first page states the sample rate and the last the number of samples. A decoder would read every page between,
     // which takes longer than a frame.
     private static float ReadLength(string path)
+    {
+        try
+        {
+            var length = ReadLengthOf(path);
+            return float.IsFinite(length) && length > 0 ? length : 0;
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return 0;
+        }
+    }
+
+    private static float ReadLengthOf(string path)
     {
         const int RateOffset = 40, SampleCountOffset = 6, MaxPageSize = 65_307;
         using var file = File.OpenHandle(path);

@@ -9,6 +9,11 @@ public sealed class AssetCatalog(World world)
         await Task.Yield();
         var picture = SvgPicture.Get(address);
         _ = picture.Size;
+        if (picture.Failure is { } failure)
+        {
+            throw failure;
+        }
+
         await (world.Renderer?.Pictures.Prepare(picture) ?? Task.CompletedTask);
         return new PictureHandle(picture, () =>
         {
@@ -19,7 +24,7 @@ public sealed class AssetCatalog(World world)
 
     /// <summary>
     /// Prepares the pictures below a folder for their first showing, one by one and behind whatever the screen is waiting
-    /// for. Those that are not shown go again after a while.
+    /// for. Those that are not shown go again after a while. Without the folder the game has no pictures, and ends.
     /// </summary>
     public async Task WarmUp(string folder, Predicate<string> isWanted)
     {
@@ -28,7 +33,17 @@ public sealed class AssetCatalog(World world)
             return;
         }
 
-        var addresses = await Task.Run(() => SvgPicture.AddressesBelow(folder));
+        List<string> addresses;
+        try
+        {
+            addresses = await Task.Run(() => SvgPicture.AddressesBelow(folder));
+        }
+        catch (AssetException missing)
+        {
+            world.Log.Write(missing);
+            return;
+        }
+
         foreach (var address in addresses.Where(address => isWanted(address)))
         {
             await renderer.Pictures.PrepareAhead(Picture.At(address));

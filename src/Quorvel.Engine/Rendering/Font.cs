@@ -8,7 +8,7 @@ public sealed class Font
     /// <summary>The family that the engine cannot do without.</summary>
     public static readonly Font Default = new("Nunito");
 
-    private static readonly ConcurrentDictionary<string, Font?> Known = new();
+    private static readonly ConcurrentDictionary<(string Folder, string Name), Font?> Known = new();
 
     private readonly string _name;
 
@@ -23,7 +23,15 @@ public sealed class Font
 
     internal Typeface Bold { get; }
 
+    /// <summary>Reads the family's files now, rather than at its first letter.</summary>
+    /// <exception cref="AssetException">One is missing or no font: the game cannot be played without them.</exception>
+    public void Load()
+    {
+        Regular.Load();
+        Bold.Load();
+    }
+
     /// <summary>The packaged family of that name, if there is one.</summary>
     public static Font? Find(string name) => name == Default._name ? Default : Known.GetOrAdd(
-        name, static key => File.Exists(PackagedAssets.PathOf($"fonts/{key}-Bold.ttf")) ? new Font(key) : null);
+        (PackagedAssets.Folder, name), static key => File.Exists(Path.Combine(key.Folder, $"fonts/{key.Name}-Bold.ttf")) ? new Font(key.Name) : null);
 }

@@ -13,12 +13,14 @@ public sealed class World
     private long? _lastTimestamp;
     private bool _keepsPicture;
     private int _backgroundWork;
+    private Exception? _failure;
+    private int _hasFailed;
 
     /// <summary>Creates an empty world and enters it.</summary>
     public World(PlatformServices platform)
     {
         Platform = platform;
-        Log = new Log(platform.LogOutput);
+        Log = new Log(platform.LogOutput) { EndsGame = Fail };
         Scheduler = new Scheduler(Log);
         Assets = new AssetCatalog(this);
         _context = new MainThreadContext(Log, () => ContinuationPosted?.Invoke());
@@ -32,11 +34,17 @@ public sealed class World
     /// <summary>Raised, on any thread, when there is work for <see cref="RunContinuations"/>.</summary>
     public event Action? ContinuationPosted;
 
+    /// <summary>Raised once, on the thread that met it, with the failure that ends the game (<see cref="Fail"/>).</summary>
+    public event Action<Exception>? Failed;
+
     /// <summary>Raised, on any thread, with an error that nothing caught and whether the process ends for it.</summary>
     public event Action<Exception?, bool>? UnhandledException;
 
     /// <summary>The world that the calling code runs in.</summary>
     public static World Current => Ambient.Value ?? throw new InvalidOperationException("No world has been entered.");
+
+    /// <summary>The world that the calling code runs in, if any.</summary>
+    internal static World? Entered => Ambient.Value;
 
     public PlatformServices Platform { get; }
 
@@ -68,6 +76,12 @@ public sealed class World
     public bool IsPaused { get; private set; }
 
     public bool IsQuitRequested { get; private set; }
+
+    /// <summary>What ended the game, once something has that it cannot be played without. The host then ends the process.</summary>
+    public Exception? Failure => Volatile.Read(ref _failure);
+
+    /// <summary>The report of the <see cref="Failure"/>, which the host waits for before the process ends. It bounds its own time.</summary>
+    public Task FailureReport { get; set; } = Task.CompletedTask;
 
     /// <summary>Whether work started by <see cref="RunInBackground"/> still runs, and has not yet said what comes of it.</summary>
     public bool IsBusyInBackground => Volatile.Read(ref _backgroundWork) > 0;
@@ -152,6 +166,20 @@ public sealed class World
     public void KeepPicture() => _keepsPicture = true;
 
     public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>
+    /// Ends the game for a failure that it cannot go on after, such as a packaged file that it cannot be played without.
+    /// The first failure counts; the host ends the process after the frame, and nothing of the game is told.
+    /// </summary>
+    public void Fail(Exception failure)
+    {
+        if (Interlocked.Exchange(ref _hasFailed, 1) == 0)
+        {
+            // What the handlers start, such as the report, is there once the host sees the failure.
+            Failed?.Invoke(failure);
+            Volatile.Write(ref _failure, failure);
+        }
+    }
 
     /// <summary>Registers work that the process waits for before it ends. The work must bound its own time.</summary>
     public void BeforeExit(Func<Task> work) => _exitWork.Add(work);

@@ -134,7 +134,8 @@ public sealed class ApplicationTests
             host.World.Log.Write(new InvalidOperationException("broken"));
         }
 
-        // Whatever the failed start left running has its time to send: nothing may arrive, no report and no record.
+        // Whatever the failed start left running has its time to send: nothing may arrive but the one report of the
+        // failure, which the world holds for the host that ends the process, and no record.
         var quiet = Stopwatch.StartNew();
         host.WaitUntil(() =>
         {
@@ -146,7 +147,11 @@ public sealed class ApplicationTests
             return quiet.ElapsedMilliseconds > 500;
         });
         Assert.Single(host.Log, entry => entry.Message == "[ForceTypeInit] Start");
-        Assert.Empty(host.Backend.Requests);
+        Assert.Same(failure, host.World.Failure);
+        Assert.True(host.World.FailureReport.IsCompletedSuccessfully);
+        var report = Assert.Single(host.Backend.Requests).Read<AnalyticsEvent>();
+        Assert.Equal(("Exception", "UnhandledException"), (report.Type, report.Params!["Source"]));
+        Assert.StartsWith("System.InvalidOperationException: The display is gone.", $"{report.Params["Exception"]}");
 
         host.Machine.Device.DisplayFailure = null;
         host.Start();

@@ -3,6 +3,9 @@ namespace Nimbrasoft.Quorvel.App.Common;
 /// <summary>The pictures that several screens use. A picture of one screen alone is named in that screen's layout.</summary>
 public static class Art
 {
+    /// <summary>The folder of the packaged pictures.</summary>
+    public const string Folder = "art";
+
     public static readonly Picture Desk = At("kit/desk");
     public static readonly Picture Sheet = At("kit/sheet");
     public static readonly Picture Scrap = At("kit/scrap");
@@ -38,7 +41,7 @@ public static class Art
     public static readonly Picture Streamer = At("fx/streamer");
 
     /// <summary>The file assets/art/<paramref name="path"/>.svg.</summary>
-    public static Picture At(string path) => Picture.At($"art/{path}");
+    public static Picture At(string path) => Picture.At($"{Folder}/{path}");
 
     /// <summary>A white glyph from assets/art/icons.</summary>
     public static Picture Icon(string name) => At($"icons/{name}");
