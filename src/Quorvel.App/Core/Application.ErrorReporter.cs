@@ -8,8 +8,8 @@ public sealed partial class Application
 {
     /// <summary>
     /// Posts the first few errors of a run straight to the backend, past the queues, with the paths that name the player
-    /// written as placeholders. A report is kept on disk until it is done with, so one that the backend did not answer
-    /// in time is sent again at the next start. Any thread may use it.
+    /// written as placeholders. A report is kept on disk until the backend has taken it, so one that could not be sent,
+    /// or was not answered in time, is sent again at the next start that has a backend. Any thread may use it.
     /// </summary>
     public sealed class ErrorReporter
     {
@@ -106,16 +106,22 @@ public sealed partial class Application
             return true;
         }
 
-        /// <summary>Sends once, and forgets the kept report unless it was given up for taking too long.</summary>
+        /// <summary>
+        /// Sends once, and forgets the kept report only when the backend took it. A report that finds no backend, no
+        /// connection or a failing one, or that was given up for taking too long, waits on disk for a later start.
+        /// </summary>
         private async Task Send(AnalyticsEvent report, long? key)
         {
             using var giveUp = new CancellationTokenSource();
             var request = Http.Post(_url, report);
             var sending = _world.RunInBackground(
                 () => _httpClient.Value.SendAsync(request, giveUp.Token), completesOnMainThread: false);
+            bool isTaken;
             try
             {
+                // The body is not read: the status alone tells whether the backend has the report.
                 using var response = await sending.WaitAsync(Patience, _world.Clock).ConfigureAwait(false);
+                isTaken = response.IsSuccessStatusCode;
             }
             catch (TimeoutException)
             {
@@ -125,10 +131,10 @@ public sealed partial class Application
             }
             catch (Exception)
             {
-                // Neither the reply nor a failure is read, and there is no retry.
+                return;
             }
 
-            if (key is { } sent)
+            if (isTaken && key is { } sent)
             {
                 _queue.Remove(sent);
             }

@@ -80,6 +80,50 @@ public sealed class ApplicationTests
         Assert.Single(host.Log, entry => entry.Level == LogLevel.Exception);
     }
 
+    [Theory]
+    [InlineData("no backend")]
+    [InlineData("a port that refuses connections")]
+    [InlineData("a failing backend")]
+    [InlineData("a lost request")]
+    public void AReportThatTheBackendDidNotTakeIsSentOnceByTheNextStartThatHasABackend(string cause)
+    {
+        using var host = new ServiceHost { AllowsExceptions = true };
+        var settings = host.Machine.Settings;
+        using (var closed = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, port: 0))
+        {
+            closed.Start();
+            host.Machine.Settings = cause switch
+            {
+                "no backend" => settings with { BackendUrl = null },
+                "a port that refuses connections" => settings with { BackendUrl = $"http://{closed.LocalEndpoint}/api/" },
+                _ => settings,
+            };
+        }
+
+        host.Backend.Always(cause == "a lost request" ? BackendBehaviour.LoseRequest : BackendBehaviour.Refuse);
+        host.Launch();
+        host.World.ReportUnhandled(new InvalidOperationException("fatal"), isTerminating: true);
+        Assert.Single(host.FilesIn("FileCache", "ErrorReport.*.bin"));
+
+        // A start without a backend leaves it alone, and so does one whose backend fails it again.
+        host.Machine.Settings = settings with { BackendUrl = null };
+        host.Start();
+        host.Machine.Settings = settings;
+        host.Start();
+        Assert.Single(host.FilesIn("FileCache", "ErrorReport.*.bin"));
+
+        host.Backend.Always(BackendBehaviour.Answer);
+        for (var start = 0; start < 2; start++)
+        {
+            host.Start();
+            host.WaitUntil(() => !host.World.IsBusyInBackground);
+        }
+
+        var report = Assert.Single(host.Backend.Received<AnalyticsEvent>(), sent => sent.Type == "Exception");
+        Assert.StartsWith("System.InvalidOperationException: fatal", $"{report.Params!["Exception"]}");
+        Assert.Empty(host.FilesIn("FileCache", "ErrorReport.*.bin"));
+    }
+
     [Fact]
     public void AReportThatTheBackendDoesNotAnswerInTimeIsSentAtTheNextStartBesideThatRunsOwnFive()
     {

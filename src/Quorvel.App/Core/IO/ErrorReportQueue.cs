@@ -4,8 +4,9 @@ using Newtonsoft.Json;
 namespace Nimbrasoft.Quorvel.App.Core.IO;
 
 /// <summary>
-/// The error reports on their way, each in a numbered file beside the queued requests, from before it is sent until it is
-/// done with: so a report that its dying game could not wait for is sent at the next start. It keeps the newest few.
+/// The error reports on their way, each in a numbered file beside the queued requests, from before it is sent until the
+/// backend has taken it: so a report that could not be sent, or that its dying game could not wait for, is sent at a later
+/// start. It keeps the newest few.
 /// Any thread may use it; it never fails.
 /// </summary>
 public sealed class ErrorReportQueue(string dataFolder, int capacity)
