@@ -60,7 +60,7 @@ public sealed class Startup : IDisposable
         // The display first: without one, nothing is written to the data folder.
         var window = start.Window;
         using var folder = new DataFolder(environment.DataFolder, log);
-        using var mixer = new Mixer(log);
+        using var mixer = new Mixer(log, PackagedAssets.Installed);
         var notifications = new NotificationSchedule(TimeProvider.System, new SdlNotifications(log));
         // The local accounts and the store ask the player through the game's confirmation sheet, which exists only once
         // the scene is built on these facilities: they look for it when they ask, and answer no while there is none.

@@ -29,12 +29,11 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
-    public void ALoopRepeatsSampleForSampleAtItsVolumeAndAMissingFileDoesNoHarm()
+    public void ALoopRepeatsSampleForSampleAtItsVolume()
     {
         var source = DecodedSource.Decode(Effect.Path).Samples;
         using (var mixer = Start("disk"))
         {
-            mixer.Play(new Sound("audio/None.ogg", ""), volume: 1, loop: true);
             mixer.Play(Effect, volume: 0.5f, loop: true);
             Assert.True(SpinWait.SpinUntil(() => Heard().Count(sample => sample != 0) > 3 * source.Length, TimeSpan.FromMinutes(1)));
         }
@@ -42,7 +41,44 @@ public sealed class SoundTests : IDisposable
         var heard = Heard();
         var peak = heard.LastIndexOf(heard.Max()) - source.IndexOf(source.Max());
         Assert.Equal(source.Select(sample => sample / 2), heard[(peak - source.Length)..peak], (a, b) => Math.Abs(a - b) < 0.001f);
-        Assert.Contains("None.ogg cannot be played", _log.ToString());
+    }
+
+    [Fact]
+    public void AFileThatCannotBePlayedIsToldOnceByItsPlaceInTheInstallAndCostsOnlyItsOwnSound()
+    {
+        var assets = Directory.CreateTempSubdirectory("quorvel-assets-");
+        try
+        {
+            var audio = assets.CreateSubdirectory("audio").FullName;
+            File.Copy(Effect.Path, Path.Combine(audio, "CoinFallEffect.ogg"));
+            // One small enough to be decoded beforehand, one that is opened as it plays.
+            File.WriteAllBytes(Path.Combine(audio, "ShortEffect.ogg"), [.. Enumerable.Range(0, 5_000).Select(index => (byte)index)]);
+            File.WriteAllBytes(Path.Combine(audio, "LongSong.ogg"), [.. Enumerable.Range(0, 50_000).Select(index => (byte)(index * 7))]);
+            var source = DecodedSource.Decode(Effect.Path).Samples;
+            using (var mixer = Start("disk", assets.FullName))
+            {
+                foreach (var name in new[] { "ShortEffect", "LongSong", "None", "ShortEffect", "LongSong", "None" })
+                {
+                    mixer.Play(new Sound($"audio/{name}.ogg", ""), volume: 1, loop: name == "LongSong");
+                }
+
+                mixer.Play(Effect, volume: 1, loop: true);
+                Assert.True(SpinWait.SpinUntil(() => Heard().Count(sample => sample != 0) > source.Length, TimeSpan.FromMinutes(1)));
+            }
+
+            var lines = _log.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(
+                [
+                    "[Sound] The sound assets/audio/LongSong.ogg is unreadable. The game plays on without it.",
+                    "[Sound] The sound assets/audio/None.ogg is missing. The game plays on without it.",
+                    "[Sound] The sound assets/audio/ShortEffect.ogg is unreadable. The game plays on without it.",
+                ],
+                lines.Order(StringComparer.Ordinal));
+        }
+        finally
+        {
+            assets.Delete(recursive: true);
+        }
     }
 
     [Fact]
@@ -59,14 +95,14 @@ public sealed class SoundTests : IDisposable
         Assert.Contains("no sound device", _log.ToString());
     }
 
-    private Mixer Start(string driver)
+    private Mixer Start(string driver, string? assets = null)
     {
         (string Name, string Value)[] hints =
         [
             ("SDL_AUDIO_DRIVER", driver), ("SDL_AUDIO_DISK_OUTPUT_FILE", _recording), ("SDL_AUDIO_FORMAT", "S16"), ("SDL_AUDIO_FREQUENCY", "44100"),
         ];
         Array.ForEach(hints, hint => SDL_SetHintWithPriority(hint.Name, hint.Value, SDL.SDL_HintPriority.SDL_HINT_OVERRIDE));
-        return new Mixer(_log);
+        return new Mixer(_log, assets ?? PackagedAssets.Installed);
     }
 
     private float[] Heard()

@@ -6,7 +6,8 @@ namespace Nimbrasoft.Quorvel.Desktop.Audio;
 
 /// <summary>
 /// Plays sounds through SDL, which mixes them. All decoding is done on a thread of its own, so a slow frame
-/// does not interrupt a song, nor a song a frame. Without a sound device it stays silent.
+/// does not interrupt a song, nor a song a frame. Without a sound device it stays silent. A file that cannot be played
+/// is told of once, by its place in the install, and not opened again.
 /// </summary>
 public sealed unsafe class Mixer : IAudioOutput, IDisposable
 {
@@ -15,19 +16,23 @@ public sealed unsafe class Mixer : IAudioOutput, IDisposable
     private const int FeedIntervalMilliseconds = 100;
 
     private readonly TextWriter _log;
+    private readonly string _assets;
     private readonly SDL_AudioDeviceID _device;
     private readonly Thread? _thread;
     private readonly AutoResetEvent _wake = new(false);
     private readonly ConcurrentQueue<Voice> _arrivals = new();
     private readonly List<Voice> _voices = [];
     private readonly Dictionary<string, DecodedSource> _decoded = [];
+    private readonly HashSet<string> _unplayable = [];
     private readonly float[] _chunk = new float[8192];
     private volatile bool _isPaused;
     private volatile bool _isDisposed;
+    private bool _hasNoFolder;
 
-    public Mixer(TextWriter log)
+    /// <param name="assets">The folder of the packaged files, in which each sound is found by its address.</param>
+    public Mixer(TextWriter log, string assets)
     {
-        _log = log;
+        (_log, _assets) = (log, assets);
         _device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
         if (HasDevice)
         {
@@ -44,7 +49,7 @@ public sealed unsafe class Mixer : IAudioOutput, IDisposable
 
     public IVoice Play(Sound sound, float volume, bool loop)
     {
-        var voice = new Voice(Path.GetFullPath(sound.Path), volume, loop, Wake);
+        var voice = new Voice(sound.Address, Path.GetFullPath(Path.Combine(_assets, sound.Address)), volume, loop, Wake);
         if (HasDevice)
         {
             _arrivals.Enqueue(voice);
@@ -75,9 +80,18 @@ public sealed unsafe class Mixer : IAudioOutput, IDisposable
 
     private void Run()
     {
+        const string Folder = "audio";
         var shortFiles = new Queue<FileInfo>();
-        Guard("audio", () => shortFiles = new(
-            new DirectoryInfo(PackagedAssets.PathOf("audio")).EnumerateFiles("*.ogg").Where(file => file.Length <= ShortFileBytes)));
+        try
+        {
+            shortFiles = new(new DirectoryInfo(Path.Combine(_assets, Folder)).EnumerateFiles("*.ogg").Where(file => file.Length <= ShortFileBytes));
+        }
+        catch (Exception failure)
+        {
+            _hasNoFolder = true;
+            _log.WriteLine($"[Sound] {new AssetException("The sound folder", Folder, failure, isVital: false).Message} The game is silent.");
+        }
+
         while (!_isDisposed)
         {
             while (_arrivals.TryDequeue(out var voice))
@@ -92,7 +106,7 @@ public sealed unsafe class Mixer : IAudioOutput, IDisposable
 
             if (shortFiles.TryDequeue(out var file))
             {
-                Guard(file.Name, () => _decoded[file.FullName] = DecodedSource.Decode(file.FullName));
+                Guard($"{Folder}/{file.Name}", () => _decoded[file.FullName] = DecodedSource.Decode(file.FullName));
             }
             else
             {
@@ -103,11 +117,12 @@ public sealed unsafe class Mixer : IAudioOutput, IDisposable
 
     private void Admit(Voice voice)
     {
-        _voices.Insert(0, voice);
-        if (!Guard(voice.Path, () => voice.Start(_device, Open(voice.Path))))
+        if (_hasNoFolder || _unplayable.Contains(voice.Address) || !Guard(voice.Address, () => voice.Start(_device, Open(voice.Path))))
         {
             voice.Stop();
         }
+
+        _voices.Insert(0, voice);
     }
 
     private ISampleSource Open(string path) => _decoded.TryGetValue(path, out var decoded) ? decoded with { } : new VorbisSource(path);
@@ -118,7 +133,7 @@ public sealed unsafe class Mixer : IAudioOutput, IDisposable
         var isHungry = false;
         _voices.RemoveAll(voice =>
         {
-            var isOver = voice.IsOver || !Guard(voice.Path, () => isHungry |= voice.Feed(_chunk));
+            var isOver = voice.IsOver || !Guard(voice.Address, () => isHungry |= voice.Feed(_chunk));
             if (isOver)
             {
                 voice.Dispose();
@@ -130,7 +145,7 @@ public sealed unsafe class Mixer : IAudioOutput, IDisposable
     }
 
     // The decoder throws all manner of things at a damaged file. That costs the one sound, not the game.
-    private bool Guard(string what, Action work)
+    private bool Guard(string address, Action work)
     {
         try
         {
@@ -139,7 +154,11 @@ public sealed unsafe class Mixer : IAudioOutput, IDisposable
         }
         catch (Exception failure)
         {
-            _log.WriteLine($"[Sound] {what} cannot be played. {failure.Message}");
+            if (_unplayable.Add(address))
+            {
+                _log.WriteLine($"[Sound] {new AssetException("The sound", address, failure, isVital: false).Message} The game plays on without it.");
+            }
+
             return false;
         }
     }

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Nimbrasoft.Quorvel.Desktop.Audio;
 
 /// <summary>One playing sound. The game only leaves its wishes here; the mixer's thread carries them out.</summary>
-internal sealed unsafe class Voice(string path, float volume, bool loops, Action changed) : IVoice, IDisposable
+internal sealed unsafe class Voice(string address, string path, float volume, bool loops, Action changed) : IVoice, IDisposable
 {
     private const float SecondsAhead = 1;
 
@@ -13,6 +13,9 @@ internal sealed unsafe class Voice(string path, float volume, bool loops, Action
     private ISampleSource? _source;
     private SDL_AudioStream* _stream;
     private bool _isFullyRead;
+
+    /// <summary>The file below the assets folder.</summary>
+    public string Address => address;
 
     public string Path => path;
 

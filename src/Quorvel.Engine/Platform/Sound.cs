@@ -8,6 +8,9 @@ public sealed class Sound(string address, string name)
 {
     private readonly Lazy<float> _length = new(() => ReadLength(PackagedAssets.PathOf(address)));
 
+    /// <summary>The file below the assets folder.</summary>
+    public string Address => address;
+
     /// <summary>What the sound is called where a player sees it.</summary>
     public string Name => name;
 
