@@ -141,7 +141,9 @@ internal sealed class GamePlay : IDisposable
         Measure.Report(Levels, levels);
         Measure.Report(StartFrames, _times[Start].Frames.Count);
         Measure.Report(Measure.Memory, Process.GetCurrentProcess().WorkingSet64);
-        Console.WriteLine($"{Measure.Renderer} {_window.DescribeGraphics().GraphicsApi}");
+        // SDL's name for its renderer says only which interface it draws through; the driver's says whether it is a software one.
+        var graphics = _window.DescribeGraphics();
+        Console.WriteLine($"{Measure.Renderer} {graphics.GraphicsApi}{(graphics.GraphicsName.Length > 0 ? $" ({graphics.GraphicsName})" : "")}");
         Console.WriteLine($"{SlowestOpening} {_slowestOpening.Screen}");
         foreach (var (name, (frames, work, processor)) in _times)
         {
