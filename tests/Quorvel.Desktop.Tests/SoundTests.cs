@@ -52,8 +52,8 @@ public sealed class SoundTests : IDisposable
             var audio = assets.CreateSubdirectory("audio").FullName;
             File.Copy(Effect.Path, Path.Combine(audio, "CoinFallEffect.ogg"));
             // One small enough to be decoded beforehand, one that is opened as it plays.
-            File.WriteAllBytes(Path.Combine(audio, "ShortEffect.ogg"), [.. Enumerable.Range(0, 5_000).Select(index => (byte)index)]);
-            File.WriteAllBytes(Path.Combine(audio, "LongSong.ogg"), [.. Enumerable.Range(0, 50_000).Select(index => (byte)(index * 7))]);
+            File.WriteAllBytes(Path.Combine(audio, "ShortEffect.ogg"), Garbage(5_000));
+            File.WriteAllBytes(Path.Combine(audio, "LongSong.ogg"), Garbage(50_000));
             var source = DecodedSource.Decode(Effect.Path).Samples;
             using (var mixer = Start("disk", assets.FullName))
             {
@@ -94,6 +94,8 @@ public sealed class SoundTests : IDisposable
         Assert.False(mixer.HasDevice);
         Assert.Contains("no sound device", _log.ToString());
     }
+
+    private static byte[] Garbage(int length) => [.. Enumerable.Range(0, length).Select(index => (byte)(index * 7))];
 
     private Mixer Start(string driver, string? assets = null)
     {

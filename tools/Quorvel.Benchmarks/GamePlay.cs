@@ -143,7 +143,8 @@ internal sealed class GamePlay : IDisposable
         Measure.Report(Measure.Memory, Process.GetCurrentProcess().WorkingSet64);
         // SDL's name for its renderer says only which interface it draws through; the driver's says whether it is a software one.
         var graphics = _window.DescribeGraphics();
-        Console.WriteLine($"{Measure.Renderer} {graphics.GraphicsApi}{(graphics.GraphicsName.Length > 0 ? $" ({graphics.GraphicsName})" : "")}");
+        var driver = graphics.GraphicsName.Length > 0 ? $" ({graphics.GraphicsName})" : "";
+        Console.WriteLine($"{Measure.Renderer} {graphics.GraphicsApi}{driver}");
         Console.WriteLine($"{SlowestOpening} {_slowestOpening.Screen}");
         foreach (var (name, (frames, work, processor)) in _times)
         {

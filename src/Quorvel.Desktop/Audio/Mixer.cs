@@ -84,12 +84,13 @@ public sealed unsafe class Mixer : IAudioOutput, IDisposable
         var shortFiles = new Queue<FileInfo>();
         try
         {
-            shortFiles = new(new DirectoryInfo(Path.Combine(_assets, Folder)).EnumerateFiles("*.ogg").Where(file => file.Length <= ShortFileBytes));
+            var files = new DirectoryInfo(Path.Combine(_assets, Folder)).EnumerateFiles("*.ogg");
+            shortFiles = new(files.Where(file => file.Length <= ShortFileBytes));
         }
         catch (Exception failure)
         {
             _hasNoFolder = true;
-            _log.WriteLine($"[Sound] {new AssetException("The sound folder", Folder, failure, isVital: false).Message} The game is silent.");
+            Tell("The sound folder", Folder, failure, "The game is silent.");
         }
 
         while (!_isDisposed)
@@ -117,7 +118,8 @@ public sealed unsafe class Mixer : IAudioOutput, IDisposable
 
     private void Admit(Voice voice)
     {
-        if (_hasNoFolder || _unplayable.Contains(voice.Address) || !Guard(voice.Address, () => voice.Start(_device, Open(voice.Path))))
+        var isPlayable = !_hasNoFolder && !_unplayable.Contains(voice.Address);
+        if (!isPlayable || !Guard(voice.Address, () => voice.Start(_device, Open(voice.Path))))
         {
             voice.Stop();
         }
@@ -156,10 +158,13 @@ public sealed unsafe class Mixer : IAudioOutput, IDisposable
         {
             if (_unplayable.Add(address))
             {
-                _log.WriteLine($"[Sound] {new AssetException("The sound", address, failure, isVital: false).Message} The game plays on without it.");
+                Tell("The sound", address, failure, "The game plays on without it.");
             }
 
             return false;
         }
     }
+
+    private void Tell(string what, string address, Exception failure, string outcome) =>
+        _log.WriteLine($"[Sound] {new AssetException(what, address, failure, isVital: false).Message} {outcome}");
 }
