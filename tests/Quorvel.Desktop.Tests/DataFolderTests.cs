@@ -85,5 +85,41 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(first.DeviceIdentifier, File.ReadAllText(Path.Combine(Folder, "device-id")));
     }
 
+    [Fact]
+    public async Task WhatTheGameMakesInAFolderThatOthersMayEnterIsItsUsersAloneAndWhatWasThereKeepsItsRights()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return; // What is made there has the rights of its folder.
+        }
+
+        const UnixFileMode OthersMayEnter = (UnixFileMode)0b111_101_101;
+        File.SetUnixFileMode(Directory.CreateDirectory(Folder).FullName, OthersMayEnter);
+        using (var folder = Open())
+        {
+            folder.Preferences.SetInt("A", 1);
+            folder.Preferences.Save();
+            var yes = new LocalFacilityTests.FixedConfirmation(Task.FromResult(true));
+            Assert.True(await new LocalGoogleSignInBridge(Folder, () => yes).LogIn(silently: false));
+        }
+
+        Assert.Equal(OthersMayEnter, File.GetUnixFileMode(Folder));
+        Assert.Equal(
+            ["account-google 600", "account-google.session 600", "device-id 600", "lock 600", "preferences.json 600"],
+            new DirectoryInfo(Folder).EnumerateFileSystemInfos()
+                .Select(entry => $"{entry.Name} {Convert.ToString((int)entry.UnixFileMode, 8)}").Order(StringComparer.Ordinal));
+
+        const UnixFileMode OthersMayRead = (UnixFileMode)0b110_100_100;
+        File.SetUnixFileMode(PreferencesPath, OthersMayRead);
+        using (var folder = Open())
+        {
+            folder.Preferences.SetInt("A", 2);
+            folder.Preferences.Save();
+        }
+
+        Assert.Equal(OthersMayRead, File.GetUnixFileMode(PreferencesPath));
+        Assert.Equal(2, new PreferenceFile(PreferencesPath, _log).GetInt("A"));
+    }
+
     private DataFolder Open() => new(Folder, _log);
 }

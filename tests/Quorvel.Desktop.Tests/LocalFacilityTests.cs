@@ -92,7 +92,7 @@ public sealed class LocalFacilityTests : IDisposable
         Func<Task<bool>> LogIn, Func<Task<bool>> IsLoggedIn, Func<Task<(string Id, string Name)>> Who, Action LogOut);
 
     /// <summary>A player who gives the same answer to every question, whenever that answer comes.</summary>
-    private sealed class FixedConfirmation(Task<bool> answer) : IConfirmation
+    internal sealed class FixedConfirmation(Task<bool> answer) : IConfirmation
     {
         public Task<bool> ConfirmSignIn(string provider) => answer;
 

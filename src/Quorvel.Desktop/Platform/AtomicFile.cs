@@ -1,3 +1,5 @@
+using Nimbrasoft.Quorvel.App.Core.IO;
+
 namespace Nimbrasoft.Quorvel.Desktop.Platform;
 
 internal static class AtomicFile
@@ -6,7 +8,7 @@ internal static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         var draft = path + ".tmp";
-        using (var file = File.Create(draft))
+        using (var file = PrivateFile.CreateDraft(draft, path))
         {
             file.Write(content);
             file.Flush(flushToDisk: true);

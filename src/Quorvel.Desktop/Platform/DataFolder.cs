@@ -1,4 +1,5 @@
 using System.Text;
+using Nimbrasoft.Quorvel.App.Core.IO;
 
 namespace Nimbrasoft.Quorvel.Desktop.Platform;
 
@@ -15,11 +16,10 @@ public sealed class DataFolder : IDisposable
     {
         try
         {
-            const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-            var folder = OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, OwnerOnly);
-            FullName = folder.FullName;
-            _lock = File.Open(PathOf("lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-            File.Create(PathOf("probe.tmp"), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+            FullName = PrivateFile.CreateFolder(path).FullName;
+            _lock = PrivateFile.Open(PathOf("lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            PrivateFile.Open(PathOf("probe.tmp"), FileMode.Create, FileAccess.Write, FileShare.None, FileOptions.DeleteOnClose, bufferSize: 1)
+                .Dispose();
             Preferences = new PreferenceFile(PathOf("preferences.json"), log);
             DeviceIdentifier = ReadOrMakeIdentifier(PathOf("device-id"));
         }

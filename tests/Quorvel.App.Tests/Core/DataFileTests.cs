@@ -121,6 +121,50 @@ public sealed class DataFileTests
             host.Backend.Requests.Where(request => request.Method == "POST").Select(request => $"{request}").Distinct().Order());
     }
 
+    [Fact]
+    public void WhatTheRecordsMakeIsTheirUsersAloneAndAFileThatWasThereKeepsItsRights()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return; // What is made there has the rights of its folder.
+        }
+
+        using var host = new ServiceHost();
+        var (files, cache) = (new FileRepository(), new FileCache());
+        files.SetItem(new Note("first"));
+        files.SetItem(new Note("second"));
+        cache.SetItem("0", new Note("queued"));
+        new ErrorReportQueue(host.Machine.DataFolder, capacity: 5).Add(new AnalyticsEvent { Type = "Error" });
+        var draftLeftBehind = host.PathOf("FileRepository/Note.Apple.bin.tmp");
+        File.WriteAllBytes(draftLeftBehind, []);
+        File.SetUnixFileMode(draftLeftBehind, (UnixFileMode)0b110_110_110);
+        files.SetItem("Apple", new Note("keyed"));
+
+        Assert.Equal(
+            ["FileCache 700", "FileCache/ErrorReport.0.bin 600", "FileCache/Note.0.bin 600", "FileRepository 700",
+                "FileRepository/Note.Apple.bin 600", "FileRepository/Note.bin 600", "FileRepository/Note.bin.bak 600"],
+            RightsIn(host.Machine.DataFolder));
+
+        File.SetUnixFileMode(host.PathOf(Main), (UnixFileMode)0b110_100_000);
+        File.SetUnixFileMode(host.PathOf("FileCache/Note.0.bin"), (UnixFileMode)0b110_100_100);
+        files.SetItem(new Note("third"));
+        cache.SetItem("0", new Note("queued again"));
+
+        Assert.Equal(
+            ["FileCache/Note.0.bin 644", "FileRepository/Note.bin 640", "FileRepository/Note.bin.bak 640"],
+            RightsIn(host.Machine.DataFolder).Where(entry => entry.StartsWith("FileCache/N") || entry.StartsWith("FileRepository/Note.b")));
+        Assert.Equal("third", new FileRepository().GetItem<Note>()?.Text);
+    }
+
+    /// <summary>Each folder and file below <paramref name="folder"/>, with its rights in octal.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    internal static List<string> RightsIn(string folder) =>
+    [
+        .. new DirectoryInfo(folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+            .Select(entry => $"{Path.GetRelativePath(folder, entry.FullName)} {Convert.ToString((int)entry.UnixFileMode, 8)}")
+            .Order(StringComparer.Ordinal),
+    ];
+
     private static string Inflate(string path)
     {
         using var inflated = new MemoryStream();

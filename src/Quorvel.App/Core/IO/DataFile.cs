@@ -31,6 +31,10 @@ public static class DataFile
 
     public static void WriteContent<T>(string path, T? value) => Write(path, () => CreateContent(value), flushToDisk: false);
 
+    /// <summary>Writes the draft that is to replace <paramref name="target"/>, and waits until the disk holds it.</summary>
+    public static void WriteDraft(string path, string target, string? text) =>
+        Write(path, () => text, flushToDisk: true, target);
+
     /// <summary>Hands the file's text to <paramref name="parse"/>. A failure of either step is logged and gives none.</summary>
     internal static T? Read<T>(string path, Func<string, T?> parse)
     {
@@ -52,12 +56,14 @@ public static class DataFile
         }
     }
 
-    private static void Write(string path, Func<string?> getText, bool flushToDisk)
+    private static void Write(string path, Func<string?> getText, bool flushToDisk, string? target = null)
     {
         try
         {
             var text = getText();
-            using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            using var file = target is null
+                ? PrivateFile.Open(path, FileMode.Create, FileAccess.Write, FileShare.Read)
+                : PrivateFile.CreateDraft(path, target);
             if (string.IsNullOrEmpty(text))
             {
                 file.Write(EmptyStream);

@@ -30,7 +30,7 @@ public sealed class ErrorReportQueue(string dataFolder, int capacity)
         {
             lock (_lock)
             {
-                Directory.CreateDirectory(_folder);
+                PrivateFile.CreateFolder(_folder);
                 var keys = Keys();
                 var key = _nextKey ?? (keys.Count > 0 ? keys[^1] + 1 : 0);
                 DataFile.WriteContent(PathOf(key), report);

@@ -6,7 +6,7 @@ public sealed class FileCache
     public const string LocalPath = "FileCache";
 
     private readonly string _basePath =
-        Directory.CreateDirectory(Path.Combine(World.Current.Platform.DataFolder, LocalPath)).FullName;
+        PrivateFile.CreateFolder(Path.Combine(World.Current.Platform.DataFolder, LocalPath)).FullName;
 
     /// <returns>The keys in text order, in which "10" comes before "9".</returns>
     public List<string> GetKeys<T>() =>

@@ -9,7 +9,7 @@ public sealed class FileRepository
     private const string BackupSuffix = ".bak";
 
     private readonly string _basePath =
-        Directory.CreateDirectory(Path.Combine(World.Current.Platform.DataFolder, LocalPath)).FullName;
+        PrivateFile.CreateFolder(Path.Combine(World.Current.Platform.DataFolder, LocalPath)).FullName;
 
     private readonly Lock _lock = new();
     private readonly Dictionary<string, Entry> _cache = [];
@@ -26,7 +26,7 @@ public sealed class FileRepository
         {
             var isWorthKeeping = Load<T>(path).IsMainFile && File.Exists(path);
             _cache.Remove(path);
-            DataFile.WriteContentString(path + TemporarySuffix, content, flushToDisk: true);
+            DataFile.WriteDraft(path + TemporarySuffix, path, content);
             if (isWorthKeeping)
             {
                 File.Replace(path + TemporarySuffix, path, path + BackupSuffix, ignoreMetadataErrors: true);
