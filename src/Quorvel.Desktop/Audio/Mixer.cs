@@ -107,7 +107,12 @@ public sealed unsafe class Mixer : IAudioOutput, IDisposable
 
             if (shortFiles.TryDequeue(out var file))
             {
-                Guard($"{Folder}/{file.Name}", () => _decoded[file.FullName] = DecodedSource.Decode(file.FullName));
+                // A voice may have found the file unplayable before its turn came.
+                var address = $"{Folder}/{file.Name}";
+                if (!_unplayable.Contains(address))
+                {
+                    Guard(address, () => _decoded[file.FullName] = DecodedSource.Decode(file.FullName));
+                }
             }
             else
             {
