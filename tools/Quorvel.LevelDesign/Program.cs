@@ -33,9 +33,9 @@ switch (words)
         return Check();
     case ["tune", _] when ledger.Misses > 0:
         return Check();
-    case ["tune", var levels]:
+    case ["tune", var list] when ReadLevels(list) is { } levels:
         // The table is written after every level, so that a long search that is stopped keeps what it found.
-        var off = new Tuner(ledger, new Random(seed), TellAndSave).Tune(Plan.ParseLevels(levels));
+        var off = new Tuner(ledger, new Random(seed), TellAndSave).Tune(levels);
         return off.Count == 0 ? 0 : Fail($"Still off the curve: {string.Join(',', off)}");
     case ["draft"]:
         new Drafter(ledger, new Random(seed)).Anneal(Console.WriteLine);
@@ -56,6 +56,20 @@ string? TakeOption(string name)
     var value = words[at + 1];
     words.RemoveRange(at, 2);
     return value;
+}
+
+// None when the list is not one of the table's levels, such as 7,30-35.
+List<int>? ReadLevels(string list)
+{
+    try
+    {
+        List<int> levels = [.. Plan.ParseLevels(list)];
+        return levels.Count > 0 && levels.All(level => level >= 1 && level <= ledger.Levels.Count()) ? levels : null;
+    }
+    catch (Exception unreadable) when (unreadable is FormatException or OverflowException or ArgumentOutOfRangeException)
+    {
+        return null;
+    }
 }
 
 void TellAndSave(string line)
