@@ -17,7 +17,7 @@ public sealed class CommunicationManager(HttpClient httpClient, ServiceUrlResolv
     {
         if (!serviceUrlResolver.HasBackend)
         {
-            Debug.Log("[CommunicationManager] No backend is set: the game plays offline, and keeps what it would send for a start that has one.");
+            Debug.Log("[CommunicationManager] No backend is set: the game plays offline, and what it keeps on disk to send waits for a start that has one.");
         }
 
         _commandPublisher.Initialise();
