@@ -67,10 +67,10 @@ internal static class GameBenchmark
             "ms",
             max: 16);
         Report.Ratio("Process start to first frame of home, median", gameStarts.Median, floorStarts.Median, "ms", maxRatio: 3);
-        Report.Note("Saving a record to this machine's disk, slowest of 20", DataFolders.SlowestSaveToDisk(), "ms", "not in the game's frames");
+        Report.Note("Saving a record to the disk, slowest of 20", DataFolders.SlowestSaveToDisk(), "ms", "not in the game's frames");
         var floorMemory = floor.Number(Measure.Memory) / Megabyte;
         Report.Excess("Resident set on the home screen", homeMemory.Median / Megabyte, floorMemory, "MB", max: 120);
-        Report.Excess($"Resident set after {Levels} more levels, with the test host", played.Number(Measure.Memory) / Megabyte, floorMemory, "MB", max: 120);
+        Report.Excess($"Resident set after {Levels} more levels (test host)", played.Number(Measure.Memory) / Megabyte, floorMemory, "MB", max: 120);
         Report.Note($"Change over those levels, resident set", played.Number(GamePlay.Growth) / Megabyte, "MB", "the record of stars grows");
         Report.Note($"  managed heap", played.Number(GamePlay.HeapGrowth) / Megabyte, "MB", "with each new level won");
 
