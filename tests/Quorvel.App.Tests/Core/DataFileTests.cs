@@ -158,7 +158,7 @@ public sealed class DataFileTests
 
     /// <summary>Each folder and file below <paramref name="folder"/>, with its rights in octal.</summary>
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    internal static List<string> RightsIn(string folder) =>
+    private static List<string> RightsIn(string folder) =>
     [
         .. new DirectoryInfo(folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
             .Select(entry => $"{Path.GetRelativePath(folder, entry.FullName)} {Convert.ToString((int)entry.UnixFileMode, 8)}")
