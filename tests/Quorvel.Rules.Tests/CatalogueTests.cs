@@ -73,6 +73,30 @@ public class CatalogueTests
     }
 
     [Theory]
+    [InlineData("7,30-32", "7 30 31 32")]
+    [InlineData("475", "475")]
+    [InlineData("1-300000000", null)]
+    [InlineData("2147483647-2147483647", null)]
+    [InlineData("35-30", null)]
+    [InlineData("0", null)]
+    [InlineData("1-2-3", null)]
+    [InlineData("7,,8", null)]
+    [InlineData("abc", null)]
+    public void AListOfLevelsIsReadOnlyWithinTheTable(string list, string? levels)
+    {
+        // A range beyond the table is refused before it is counted out, which would take memory without end.
+        var read = () => string.Join(' ', Plan.ParseLevels(list, last: 475));
+        if (levels is null)
+        {
+            Assert.True(Record.Exception(read) is FormatException or ArgumentOutOfRangeException);
+        }
+        else
+        {
+            Assert.Equal(levels, read());
+        }
+    }
+
+    [Theory]
     [InlineData("tile 12 x2", "11 11 11 11", null)]
     [InlineData("score 8192", "11 11 11 11", null)]
     [InlineData("score 8193", "11 11 11 11", "a tile without a picture")]

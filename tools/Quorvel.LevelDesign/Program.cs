@@ -63,8 +63,7 @@ List<int>? ReadLevels(string list)
 {
     try
     {
-        List<int> levels = [.. Plan.ParseLevels(list)];
-        return levels.Count > 0 && levels.All(level => level >= 1 && level <= ledger.Levels.Count()) ? levels : null;
+        return [.. Plan.ParseLevels(list, last: ledger.Levels.Count())];
     }
     catch (Exception unreadable) when (unreadable is FormatException or OverflowException or ArgumentOutOfRangeException)
     {

@@ -46,10 +46,19 @@ public sealed class Plan
 
     public List<Tally> Tallies { get; } = [];
 
-    /// <summary>Reads a list such as <c>7,30-35</c>.</summary>
-    public static IEnumerable<int> ParseLevels(string list) => list.Split(',')
-        .Select(range => Array.ConvertAll(range.Split('-'), int.Parse))
-        .SelectMany(ends => Enumerable.Range(ends[0], ends[^1] - ends[0] + 1));
+    /// <summary>Reads a list such as <c>7,30-35</c> of levels from 1 to <paramref name="last"/>.</summary>
+    /// <exception cref="FormatException">A level is not a number.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">A range runs backwards or leaves the levels, which is told before any is counted out.</exception>
+    public static IEnumerable<int> ParseLevels(string list, int last = int.MaxValue)
+    {
+        var ranges = Array.ConvertAll(list.Split(','), range => Array.ConvertAll(range.Split('-'), int.Parse));
+        if (Array.Find(ranges, ends => ends.Length > 2 || ends[0] < 1 || ends[^1] < ends[0] || ends[^1] > last) is { } wrong)
+        {
+            throw new ArgumentOutOfRangeException(nameof(list), string.Join('-', wrong), $"Not a range of the levels 1 to {last}.");
+        }
+
+        return ranges.SelectMany(ends => Enumerable.Range(ends[0], ends[^1] - ends[0] + 1));
+    }
 
     public IReadOnlyList<Check> ChecksOf(int level) => _checks.GetValueOrDefault(level) ?? [];
 
