@@ -26,6 +26,9 @@ public sealed partial class PlayerService
         _communicationManager.Send(new GetPlayerCommand(this, DeviceId, SignInId));
     }
 
+    /// <summary>Whether a backend keeps a copy of the record. Without one, an account's progress lives only here.</summary>
+    public bool HasBackend => _communicationManager.HasBackend;
+
     /// <summary>Posts the record until the backend has confirmed every change.</summary>
     /// <returns>Whether the backend now has all that the device has.</returns>
     public async Task<bool> TryPostAllChanges()

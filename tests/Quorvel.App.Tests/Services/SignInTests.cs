@@ -57,6 +57,25 @@ public sealed class SignInTests
     }
 
     [Theory]
+    [InlineData(SignInType.Facebook)]
+    [InlineData(SignInType.Google)]
+    public void WithoutABackendSigningOutStartsTheGameHereAgainFromTheBeginning(SignInType provider)
+    {
+        using var host = Start();
+        host.Machine.Settings = host.Machine.Settings with { BackendUrl = null };
+        host.Start();
+        host.Backend.Requests.Clear();
+        Assert.True(SignIn(host, provider));
+        host.Players.BuyCoins(2);
+
+        Assert.True(SignOut(host, provider));
+        host.Start();
+        Assert.True(host.Player is { SignInId: null, Coins: 0, Lives: 5, LevelReached: 1, SentChange: null, PendingChange: null });
+        Assert.True(host.App.PlayerPreferences is { SignInProfile.IsSignedIn: false, DeviceInfo.SignInId: null });
+        Assert.Empty(host.Backend.Requests);
+    }
+
+    [Theory]
     [InlineData(BackendBehaviour.Refuse)]
     [InlineData(BackendBehaviour.LoseRequest)]
     [InlineData(BackendBehaviour.TalkNonsense)]

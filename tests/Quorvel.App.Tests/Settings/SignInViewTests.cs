@@ -62,7 +62,7 @@ public sealed class SignInViewTests : IDisposable
     {
         using var game = OpenDialog();
         Answer(game, "SignInWithGoogle", "YesButton");
-        Answer(game, "SignOutWithGoogle", "NoButton");
+        Assert.StartsWith("Your progress stays with your account.", SignOutWarning(game));
         _backend.Behaviour = request => request.Service == "Player" ? BackendBehaviour.Refuse : BackendBehaviour.Answer;
         game.Application.PlayerService.BuyCoins(2);
         Answer(game, "SignOutWithGoogle", "YesButton");
@@ -72,6 +72,29 @@ public sealed class SignInViewTests : IDisposable
         Assert.True(game.CanTap(game.Find("SignOutWithGoogle")));
         Assert.Equal((12, 42), Standing(game));
         Assert.Equal(["UserSignedIn"], AccountEvents(game));
+    }
+
+    [Fact]
+    public void Without_a_backend_the_confirmation_says_that_the_progress_is_lost_and_signing_out_starts_here_again()
+    {
+        var settings = _machine.Settings;
+        _machine.Settings = settings with { BackendUrl = null };
+        using var game = OpenDialog();
+        Answer(game, "SignInWithGoogle", "YesButton");
+        Assert.EndsWith("and what you have played is lost.", SignOutWarning(game));
+        Assert.Equal((12, 40), Standing(game));
+
+        Answer(game, "SignOutWithGoogle", "YesButton");
+        Assert.False(game.IsVisible("NoInternetPopup"));
+        Assert.True(game.CanTap(game.Find("SignInWithGoogle")));
+        Assert.Equal((1, 0, null), (game.Player.LevelReached, game.Player.Coins, game.Player.SignInId));
+        Assert.Empty(_backend.Requests);
+
+        // What the game would have told the backend waits for a start that has one.
+        _machine.Settings = settings;
+        game.Restart();
+        Assert.Equal((1, 0), Standing(game));
+        Assert.Equal(["UserSignedIn", "UserSignedOut"], AccountEvents(game));
     }
 
     [Fact]
@@ -119,6 +142,16 @@ public sealed class SignInViewTests : IDisposable
         game.Tap(answer);
         game.WaitUntil(() => !game.IsVisible("BusyIndicator"));
         game.Run(0.3f);
+    }
+
+    /// <summary>Opens the confirmation of signing out, reads what it warns of, and answers No.</summary>
+    private static string SignOutWarning(TestGame game)
+    {
+        game.Tap("SignOutWithGoogle");
+        game.Run(0.3f);
+        var warning = game.TextOf(Assert.Single(["SignOutWarningText", "SignOutLocalWarningText"], game.IsVisible));
+        game.Tap("NoButton");
+        return warning;
     }
 
     /// <summary>Events arrive in order, so a marker shows that all the earlier ones have.</summary>

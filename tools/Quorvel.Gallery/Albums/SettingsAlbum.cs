@@ -8,6 +8,7 @@ internal static class SettingsAlbum
     {
         Settings(camera);
         Account(camera);
+        AccountWithoutABackend(camera);
         DuringAGame(camera);
     }
 
@@ -61,6 +62,21 @@ internal static class SettingsAlbum
             game.Run(0.3f);
             camera.Shoot(game, name);
         }
+    }
+
+    private static void AccountWithoutABackend(Camera camera)
+    {
+        using var machine = new TestMachine();
+        machine.Settings = machine.Settings with { BackendUrl = null };
+        using var game = camera.Boot(machine: machine);
+        var view = game.Open<SignInView>();
+        game.Tap("SignInWithFacebook");
+        game.Run(0.3f);
+        game.Tap("YesButton");
+        game.WaitUntil(() => view.Content.IsActive);
+        game.Tap("SignOutWithFacebook");
+        game.Run(0.3f);
+        camera.Shoot(game, "sign-out-confirm-without-backend");
     }
 
     private static void DuringAGame(Camera camera)

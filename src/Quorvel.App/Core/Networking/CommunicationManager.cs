@@ -9,6 +9,9 @@ public sealed class CommunicationManager(HttpClient httpClient, ServiceUrlResolv
     private readonly CommandPublisher _commandPublisher = new(httpClient, serviceUrlResolver);
     private readonly CommandRetrier _commandRetrier = new();
 
+    /// <summary>Whether a backend is set. Without one, no request leaves the machine.</summary>
+    public bool HasBackend => serviceUrlResolver.HasBackend;
+
     /// <summary>No request is waiting or under way. Failed ones may be kept for later.</summary>
     public bool IsIdle => _commandPublisher.IsIdle;
 

@@ -16,6 +16,8 @@ public sealed class SignInView : OverlayView
     public SceneObject BusyIndicator = null!;
     public SceneObject Content = null!;
     public SceneObject SignOutConfirmation = null!;
+    public SceneObject SignOutWarning = null!;
+    public SceneObject SignOutLocalWarning = null!;
 
     private SignInType? _currentSignInType;
 
@@ -120,6 +122,9 @@ public sealed class SignInView : OverlayView
         _currentSignInType = type;
         if (InternetAvailable())
         {
+            // Without a backend, nothing keeps the progress of the account.
+            var isKept = CurrentApplication.PlayerService.HasBackend;
+            (SignOutWarning.IsActive, SignOutLocalWarning.IsActive) = (isKept, !isKept);
             SignOutConfirmation.IsActive = true;
             AudioManager.PlaySelectedSong();
         }

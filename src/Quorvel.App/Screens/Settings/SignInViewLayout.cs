@@ -33,7 +33,8 @@ internal static class SignInViewLayout
     private static SceneObject Confirmation(SignInView view) => Kit.Popup(
         "SignOutConfirmation",
         Kit.Caption("SignOutQuestionText", Theme.HeadingSize).Bold(),
-        Kit.Caption("SignOutWarningText"),
+        Kit.Caption("SignOutWarningText").As(out view.SignOutWarning),
+        Kit.Caption("SignOutLocalWarningText").As(out view.SignOutLocalWarning),
         Kit.YesNo(view.SignOut, view.CancelSignOut));
 
     private static SceneObject NoInternet(SignInView view) => Kit.Popup(

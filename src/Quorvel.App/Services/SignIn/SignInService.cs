@@ -47,11 +47,15 @@ public sealed class SignInService(
             signInSuccesful(isSameAccount && profile.IsSignedIn);
         }));
 
-    /// <summary>Answers false, and changes nothing, when the backend lacks some progress or the provider refuses.</summary>
+    /// <summary>
+    /// Answers false, and changes nothing, when the backend lacks some progress or the provider refuses. Without a
+    /// backend, nothing keeps the account's progress, and the game here starts from the beginning.
+    /// </summary>
     public void SignOut(SignInType signInType, Action<bool> logoutSuccesful) => InTurn(async () =>
     {
-        // Signing out throws the account's record away, so the backend must have all of it first.
-        var isLoggedOut = (playerService.GetPlayer().SignInId is null || await playerService.TryPostAllChanges())
+        // Signing out throws the account's record away, so a backend must have all of it first.
+        var isLoggedOut = (playerService.GetPlayer().SignInId is null || !playerService.HasBackend
+                || await playerService.TryPostAllChanges())
             && (ProviderOf(signInType) is not { } provider || await LogOut(provider));
         if (isLoggedOut)
         {
