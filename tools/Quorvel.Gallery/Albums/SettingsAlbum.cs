@@ -48,7 +48,7 @@ internal static class SettingsAlbum
         camera.Shoot(game, "profile");
         TapAndShoot("SignOutWithGoogle", "sign-out-confirm");
 
-        // The gallery has no backend, so the sign-out is refused.
+        // The backend of the gallery reaches nobody, so the sign-out is refused.
         game.World.Enter();
         view.SignOut();
         camera.Shoot(game, "sign-out-busy");
