@@ -95,6 +95,9 @@ public sealed class DataFolderTests : IDisposable
 
         const UnixFileMode OthersMayEnter = (UnixFileMode)0b111_101_101;
         File.SetUnixFileMode(Directory.CreateDirectory(Folder).FullName, OthersMayEnter);
+        var elsewhere = Path.Combine(_root.FullName, "elsewhere.txt");
+        File.WriteAllText(elsewhere, "not the game's");
+        File.CreateSymbolicLink(Path.Combine(Folder, "device-id.tmp"), elsewhere);
         using (var folder = Open())
         {
             folder.Preferences.SetInt("A", 1);
@@ -104,6 +107,7 @@ public sealed class DataFolderTests : IDisposable
         }
 
         Assert.Equal(OthersMayEnter, File.GetUnixFileMode(Folder));
+        Assert.Equal("not the game's", File.ReadAllText(elsewhere));
         Assert.Equal(
             ["account-google 600", "account-google.session 600", "device-id 600", "lock 600", "preferences.json 600"],
             new DirectoryInfo(Folder).EnumerateFileSystemInfos()
@@ -111,10 +115,15 @@ public sealed class DataFolderTests : IDisposable
 
         const UnixFileMode OthersMayRead = (UnixFileMode)0b110_100_100;
         File.SetUnixFileMode(PreferencesPath, OthersMayRead);
+        var draftLeftBehind = PreferencesPath + ".tmp";
+        File.WriteAllText(draftLeftBehind, "left behind");
+        File.SetUnixFileMode(draftLeftBehind, OthersMayRead);
+        using (var other = new StreamReader(new FileStream(draftLeftBehind, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)))
         using (var folder = Open())
         {
             folder.Preferences.SetInt("A", 2);
             folder.Preferences.Save();
+            Assert.Equal("left behind", other.ReadToEnd());
         }
 
         Assert.Equal(OthersMayRead, File.GetUnixFileMode(PreferencesPath));

@@ -56,7 +56,7 @@ public sealed class DataFileTests
         var files = new FileRepository();
         files.SetItem(new Note("good"));
         var temporary = host.PathOf($"{Main}.tmp");
-        _ = File.Exists("/dev/full") ? File.CreateSymbolicLink(temporary, "/dev/full") : Directory.CreateDirectory(temporary);
+        Directory.CreateDirectory(temporary);
 
         Assert.ThrowsAny<SystemException>(() => files.SetItem(new Note("lost")));
 
@@ -154,6 +154,45 @@ public sealed class DataFileTests
             ["FileCache/Note.0.bin 644", "FileRepository/Note.bin 640", "FileRepository/Note.bin.bak 640"],
             RightsIn(host.Machine.DataFolder).Where(entry => entry.StartsWith("FileCache/N") || entry.StartsWith("FileRepository/Note.b")));
         Assert.Equal("third", new FileRepository().GetItem<Note>()?.Text);
+    }
+
+    [Fact]
+    public void ADraftThatAFailedWriteLeftIsMadeAfreshAndALinkInItsPlaceIsNotFollowed()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return; // There the draft is opened in place, and no other process may open it meanwhile.
+        }
+
+        const UnixFileMode OthersMayRead = (UnixFileMode)0b110_100_100;
+        using var host = new ServiceHost();
+        var files = new FileRepository();
+        files.SetItem(new Note("first"));
+        var draft = host.PathOf($"{Main}.tmp");
+        File.WriteAllText(draft, "left behind");
+        File.SetUnixFileMode(draft, OthersMayRead);
+        using (var other = new StreamReader(new FileStream(draft, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)))
+        {
+            files.SetItem(new Note("second, which the one who opened the old draft must not see"));
+            Assert.Equal("left behind", other.ReadToEnd());
+        }
+
+        var elsewhere = host.PathOf("elsewhere.txt");
+        File.WriteAllText(elsewhere, "not the game's");
+        File.SetUnixFileMode(elsewhere, OthersMayRead);
+        File.CreateSymbolicLink(draft, elsewhere);
+        files.SetItem(new Note("third"));
+        Assert.Equal(("not the game's", OthersMayRead), (File.ReadAllText(elsewhere), File.GetUnixFileMode(elsewhere)));
+        Assert.Null(new FileInfo(host.PathOf(Main)).LinkTarget);
+
+        // A write of a read-only record that was cut short leaves a read-only draft, which its user cannot open again.
+        const UnixFileMode ReadOnly = (UnixFileMode)0b100_100_100;
+        File.SetUnixFileMode(host.PathOf(Main), ReadOnly);
+        File.WriteAllBytes(draft, [0x03]);
+        File.SetUnixFileMode(draft, ReadOnly);
+        files.SetItem(new Note("fourth"));
+        Assert.Equal(ReadOnly, File.GetUnixFileMode(host.PathOf(Main)));
+        Assert.Equal("fourth", new FileRepository().GetItem<Note>()?.Text);
     }
 
     /// <summary>Each folder and file below <paramref name="folder"/>, with its rights in octal.</summary>

@@ -32,7 +32,7 @@ public sealed class DeviceAndLanguageTests
         var player = DataFile.CreateContent(host.Player);
         var stored = host.PathOf("FileRepository/DeviceInfo.bin");
         File.Delete(stored);
-        _ = File.Exists("/dev/full") ? File.CreateSymbolicLink($"{stored}.tmp", "/dev/full") : Directory.CreateDirectory($"{stored}.tmp");
+        Directory.CreateDirectory($"{stored}.tmp");
 
         host.Start();
 

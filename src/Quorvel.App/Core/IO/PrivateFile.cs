@@ -26,17 +26,26 @@ public static class PrivateFile
     }
 
     /// <summary>
-    /// Opens the draft that is to replace <paramref name="target"/>, emptied. It has the rights of the target, or of a new
-    /// file while there is none, even when a draft that a failed write left is there already.
+    /// Opens the draft that is to replace <paramref name="target"/>, empty. On Linux and macOS it is always a new file, with
+    /// the rights of the target or, while there is none, its user's alone: what stands in its place, such as a draft that a
+    /// failed write left and that others may still hold open, or a link, is deleted first, and whatever takes its place
+    /// meanwhile makes the draft fail.
     /// </summary>
     public static FileStream CreateDraft(string path, string target)
     {
-        var draft = Open(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        if (OperatingSystem.IsWindows())
+        {
+            return Open(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        }
+
+        File.Delete(path);
+        var draft = Open(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
         try
         {
-            if (!OperatingSystem.IsWindows())
+            // A file system that refuses to change rights can still take a new file.
+            if (RightsOf(target) is { } rights && rights != File.GetUnixFileMode(draft.SafeFileHandle))
             {
-                File.SetUnixFileMode(draft.SafeFileHandle, RightsOf(target) ?? FileRights);
+                File.SetUnixFileMode(draft.SafeFileHandle, rights);
             }
 
             return draft;
