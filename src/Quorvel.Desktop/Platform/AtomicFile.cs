@@ -8,7 +8,8 @@ internal static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         var draft = path + ".tmp";
-        using (var file = PrivateFile.CreateDraft(draft, path))
+        // Shared with no one: on Windows, a process that opened the draft could keep it from being moved.
+        using (var file = PrivateFile.CreateDraft(draft, path, FileAccess.ReadWrite, FileShare.None))
         {
             file.Write(content);
             file.Flush(flushToDisk: true);

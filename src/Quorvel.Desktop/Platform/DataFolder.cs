@@ -18,7 +18,8 @@ public sealed class DataFolder : IDisposable
         {
             FullName = PrivateFile.CreateFolder(path).FullName;
             _lock = PrivateFile.Open(PathOf("lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-            PrivateFile.Open(PathOf("probe.tmp"), FileMode.Create, FileAccess.Write, FileShare.None, FileOptions.DeleteOnClose, bufferSize: 1)
+            PrivateFile.Open(
+                PathOf("probe.tmp"), FileMode.Create, FileAccess.ReadWrite, FileShare.None, FileOptions.DeleteOnClose, bufferSize: 1)
                 .Dispose();
             Preferences = new PreferenceFile(PathOf("preferences.json"), log);
             DeviceIdentifier = ReadOrMakeIdentifier(PathOf("device-id"));

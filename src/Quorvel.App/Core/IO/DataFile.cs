@@ -63,7 +63,7 @@ public static class DataFile
             var text = getText();
             using var file = target is null
                 ? PrivateFile.Open(path, FileMode.Create, FileAccess.Write, FileShare.Read)
-                : PrivateFile.CreateDraft(path, target);
+                : PrivateFile.CreateDraft(path, target, FileAccess.Write, FileShare.Read);
             if (string.IsNullOrEmpty(text))
             {
                 file.Write(EmptyStream);

@@ -31,15 +31,15 @@ public static class PrivateFile
     /// failed write left and that others may still hold open, or a link, is deleted first, and whatever takes its place
     /// meanwhile makes the draft fail.
     /// </summary>
-    public static FileStream CreateDraft(string path, string target)
+    public static FileStream CreateDraft(string path, string target, FileAccess access, FileShare share)
     {
         if (OperatingSystem.IsWindows())
         {
-            return Open(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            return Open(path, FileMode.Create, access, share);
         }
 
         File.Delete(path);
-        var draft = Open(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        var draft = Open(path, FileMode.CreateNew, access, share);
         try
         {
             // A file system that refuses to change rights can still take a new file.
